@@ -1,0 +1,7 @@
+namespace Vantor;
+
+public static class ObjectExtensions
+{
+    /// <summary>True for a non-null object that has not been destroyed.</summary>
+    public static bool Alive(this Object? obj) => obj is not null && !obj.IsDestroyed;
+}

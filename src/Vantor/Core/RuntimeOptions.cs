@@ -1,0 +1,14 @@
+namespace Vantor;
+
+/// <summary>How a runtime is set up: where it stores its data, where its log goes, its fixed step.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>Backing of the key-value store; an in-memory one when left out.</summary>
+    public IKeyValueStorage? Storage { get; init; }
+
+    /// <summary>Where the log goes; the console when left out.</summary>
+    public IReadOnlyList<ILogSink>? LogSinks { get; init; }
+
+    /// <summary>Seconds per fixed step; the engine default when left out.</summary>
+    public float? FixedDeltaTime { get; init; }
+}

@@ -1,0 +1,9 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor;
+
+[InlineArray(KeySet.WordCount)]
+internal struct KeyBits
+{
+    private ulong word;
+}

@@ -1,0 +1,10 @@
+namespace Vantor;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum LogType
+{
+    Log,
+    Warning,
+    Error,
+}

@@ -1,0 +1,15 @@
+#!/usr/bin/env bash
+# Runs every test of the solution. Window tests need a display: without one, the whole run goes under a
+# virtual screen when xvfb-run is available.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+run() {
+  dotnet test Rampwreck.sln -c Release --nologo "$@"
+}
+
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
+  xvfb-run -a -s "-screen 0 1280x720x24" bash -c "$(declare -f run); run $(printf '%q ' "$@")"
+else
+  run "$@"
+fi

@@ -1,0 +1,147 @@
+namespace Vantor.Tests.Storage;
+
+public sealed class FileKeyValueStorageTests : IDisposable
+{
+    private readonly TemporaryDirectory directory = new();
+    private readonly CapturingLogSink logSink = new();
+
+    public static TheoryData<float> ExactFloats =>
+    [
+        0.1f, 1f / 3f, 137.25f, -2.5e-7f, float.Epsilon, float.MaxValue, float.MinValue, 16777215f, 3f, -0f,
+        float.NaN, float.PositiveInfinity, float.NegativeInfinity,
+    ];
+
+    public static TheoryData<string> CorruptContents =>
+    [
+        "{\"version\":1,\"entries\":{\"Money\":{\"type\":\"int\",\"val",
+        "not json at all",
+        "[1, 2, 3]",
+        "{\"entries\":{}}",
+        "{\"version\":99,\"entries\":{}}",
+        "{\"version\":1,\"entries\":{\"Money\":{\"type\":\"int\",\"value\":\"lots\"}}}",
+        "{\"version\":1,\"entries\":{\"Money\":{\"type\":\"decimal\",\"value\":1}}}",
+        "{\"version\":1,\"entries\":{\"Money\":1500}}",
+        "",
+    ];
+
+    [Fact]
+    public void Values_of_each_type_survive_a_restart()
+    {
+        var store = NewStore();
+        store.SetString("json-data", "{\"Money\":1500,\"name\":\"Пётр \\\"P\\\"\"}");
+        store.SetString("", "empty key");
+        store.SetInt("Money", int.MinValue);
+        store.SetInt("CameraIndex0", 2);
+        store.SetFloat("bestResult", 137.25f);
+
+        var reloaded = NewStore();
+        Assert.Equal("{\"Money\":1500,\"name\":\"Пётр \\\"P\\\"\"}", reloaded.GetString("json-data"));
+        Assert.Equal("empty key", reloaded.GetString(""));
+        Assert.Equal(int.MinValue, reloaded.GetInt("Money"));
+        Assert.Equal(2, reloaded.GetInt("CameraIndex0"));
+        Assert.Equal(137.25f, reloaded.GetFloat("bestResult"));
+        Assert.Equal(0, reloaded.GetInt("bestResult"));
+        Assert.Empty(logSink.Entries);
+    }
+
+    [Theory]
+    [MemberData(nameof(ExactFloats))]
+    public void Floats_come_back_bit_for_bit(float value)
+    {
+        NewStore().SetFloat("f", value);
+
+        var reloaded = NewStore().GetFloat("f", 42f);
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reloaded));
+    }
+
+    [Fact]
+    public void The_file_is_versioned_JSON_with_typed_entries()
+    {
+        var store = NewStore();
+        store.SetInt("Money", 1500);
+
+        var text = File.ReadAllText(directory.File(FileKeyValueStorage.FileName));
+
+        Assert.Contains("\"version\": 1", text);
+        Assert.Contains("\"type\": \"int\"", text);
+        Assert.Contains("\"value\": 1500", text);
+    }
+
+    [Theory]
+    [MemberData(nameof(CorruptContents))]
+    public void An_unreadable_file_is_set_aside_reported_and_the_store_starts_empty(string contents)
+    {
+        var path = directory.File(FileKeyValueStorage.FileName);
+        File.WriteAllText(path, contents);
+
+        var store = NewStore();
+
+        Assert.False(store.HasKey("Money"));
+        var setAside = Assert.Single(Directory.GetFiles(directory.Path, FileKeyValueStorage.FileName + ".corrupt-*"));
+        Assert.Equal(contents, File.ReadAllText(setAside));
+        Assert.True(logSink.Contains(LogType.Warning, path));
+        Assert.True(logSink.Contains(LogType.Warning, setAside));
+
+        store.SetInt("Money", 10);
+        Assert.Equal(10, NewStore().GetInt("Money"));
+        Assert.Equal(contents, File.ReadAllText(setAside));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_an_interrupted_write_is_ignored_and_removed()
+    {
+        NewStore().SetInt("Money", 1500);
+        var temporary = directory.File(FileKeyValueStorage.FileName + ".tmp");
+        File.WriteAllText(temporary, "{\"version\":1,\"entr");
+
+        var reloaded = NewStore();
+
+        Assert.Equal(1500, reloaded.GetInt("Money"));
+        Assert.False(File.Exists(temporary));
+        Assert.Empty(logSink.Entries);
+    }
+
+    [Fact]
+    public void A_failed_save_is_logged_loses_nothing_and_is_retried()
+    {
+        var store = NewStore();
+        store.SetInt("Money", 1500);
+        // A directory where the temporary file must go makes every write fail, even for root, which a read-only
+        // directory would not stop.
+        var blocker = Directory.CreateDirectory(directory.File(FileKeyValueStorage.FileName + ".tmp"));
+
+        store.SetInt("Money", 2000);
+        store.SetString("SelectedCar", "Sedan");
+        store.Save();
+
+        Assert.True(logSink.Contains(LogType.Error, FileKeyValueStorage.FileName));
+        Assert.True(store.IsDirty);
+        Assert.Equal(2000, store.GetInt("Money"));
+        Assert.Equal("Sedan", store.GetString("SelectedCar"));
+        Assert.Equal(1500, NewStore().GetInt("Money"));
+
+        blocker.Delete();
+        store.Save();
+
+        Assert.False(store.IsDirty);
+        var reloaded = NewStore();
+        Assert.Equal(2000, reloaded.GetInt("Money"));
+        Assert.Equal("Sedan", reloaded.GetString("SelectedCar"));
+    }
+
+    [Fact]
+    public void A_save_into_a_missing_directory_creates_it()
+    {
+        var nested = Path.Combine(directory.Path, "a", "b");
+        var log = new EngineLog([logSink]);
+
+        new KeyValueStore(new FileKeyValueStorage(nested), log).SetInt("Money", 5);
+
+        Assert.Equal(5, new KeyValueStore(new FileKeyValueStorage(nested), log).GetInt("Money"));
+    }
+
+    public void Dispose() => directory.Dispose();
+
+    private KeyValueStore NewStore() => new(new FileKeyValueStorage(directory.Path), new EngineLog([logSink]));
+}
