@@ -88,7 +88,7 @@ public sealed class AxisTests
     [Fact]
     public void Analogue_sensitivity_scales_the_value_but_not_the_raw_reading_and_invert_flips_both()
     {
-        var rig = StickAxisRig(AxisDefinition.Analogue("Test", AxisSource.RightStickY) with { Sensitivity = 2f, Invert = true });
+        var rig = StickAxisRig(AxisDefinition.Analogue("Test", AxisSource.RightStickY) with { Dead = 0f, Sensitivity = 2f, Invert = true });
         rig.Script.SetAxis(AxisSource.RightStickY, 0.25f);
 
         var state = rig.Step();

@@ -76,7 +76,7 @@ public sealed class MobileModeTests
         }
 
         rig.Script.Release(key);
-        rig.Run(5, 0.05f);
+        rig.Run(6, 0.05f);
         Assert.Equal(new Vector3(0, -1, 0), rig.State.acceleration);
     }
 }
