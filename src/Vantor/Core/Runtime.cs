@@ -32,6 +32,9 @@ public sealed class Runtime : IDisposable
         Input = new InputState();
         Prefs = new KeyValueStore(Options.Storage ?? new InMemoryKeyValueStorage(), Log);
         Resources = new ResourceRegistry();
+        Audio = new AudioMixer();
+        Gui = new GuiSystem(this);
+        Rendering = new RenderState(this);
         Physics = new PhysicsWorld(this);
     }
 
@@ -55,6 +58,13 @@ public sealed class Runtime : IDisposable
     public ResourceRegistry Resources { get; }
 
     public EngineLog Log { get; }
+
+    public AudioMixer Audio { get; }
+
+    public GuiSystem Gui { get; }
+
+    /// <summary>What is drawn: display, quality and environment settings and the frame's render list.</summary>
+    public RenderState Rendering { get; }
 
     public PhysicsWorld Physics { get; }
 
@@ -118,12 +128,17 @@ public sealed class Runtime : IDisposable
         }
 
         Scripts.RunPendingStarts();
+        Gui.RouteInput();
         Scripts.Update();
         Routines.ResumeFrame();
         Scripts.LateUpdate();
+        Audio.Update();
+        Rendering.RunRenderPhase(Clock.deltaTime);
 
+        Gui.BeginPass();
         Scripts.OnGui();
         GuiPass?.Invoke();
+        Gui.EndPass();
         Routines.ResumeAtEndOfFrame();
 
         Graph.ProcessPendingDestroys();

@@ -11,4 +11,7 @@ public sealed record RuntimeOptions
 
     /// <summary>Seconds per fixed step; the engine default when left out.</summary>
     public float? FixedDeltaTime { get; init; }
+
+    /// <summary>The development switch: the game runs as inside the engine's editor, with its tools and mock services.</summary>
+    public bool IsEditor { get; init; }
 }

@@ -90,6 +90,32 @@ public sealed class Mesh : Object
 
     public int[] GetTriangles(int subMesh) => subMeshTriangles[subMesh];
 
+    /// <summary>Where a sub-mesh's indices lie within <see cref="triangles"/> (all sub-meshes one after another).</summary>
+    public SubMeshRange GetSubMeshRange(int subMesh)
+    {
+        if (subMesh < 0 || subMesh >= subMeshTriangles.Length)
+            throw new ArgumentOutOfRangeException(nameof(subMesh), subMesh, $"The mesh has {subMeshTriangles.Length} sub-meshes.");
+        var start = 0;
+        for (var i = 0; i < subMesh; i++)
+            start += subMeshTriangles[i].Length;
+        return new SubMeshRange(start, subMeshTriangles[subMesh].Length);
+    }
+
+    /// <summary>A deep copy: its own vertex, normal, UV, colour and index arrays, the same bounds.</summary>
+    public Mesh Clone(string? copyName = null)
+    {
+        var copy = new Mesh(copyName ?? name)
+        {
+            vertexArray = (Vector3[])vertexArray.Clone(),
+            normalArray = (Vector3[])normalArray.Clone(),
+            uvArray = (Vector2[])uvArray.Clone(),
+            colorArray = (Color[])colorArray.Clone(),
+            subMeshTriangles = Array.ConvertAll(subMeshTriangles, list => (int[])list.Clone()),
+            bounds = bounds,
+        };
+        return copy;
+    }
+
     public void SetTriangles(int[] triangleIndices, int subMesh)
     {
         if (subMesh < 0 || subMesh >= subMeshTriangles.Length)

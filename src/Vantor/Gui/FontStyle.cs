@@ -1,0 +1,9 @@
+namespace Vantor;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

@@ -1,0 +1,31 @@
+namespace Vantor;
+
+/// <summary>Pixels to take off (padding) or add to (margins) each edge of a GUI-space rectangle.</summary>
+public sealed class RectOffset
+{
+    public RectOffset()
+    {
+    }
+
+    public RectOffset(int left, int right, int top, int bottom) => (this.left, this.right, this.top, this.bottom) = (left, right, top, bottom);
+
+    public int left { get; set; }
+
+    public int right { get; set; }
+
+    public int top { get; set; }
+
+    public int bottom { get; set; }
+
+    public int horizontal => left + right;
+
+    public int vertical => top + bottom;
+
+    public Rect Add(Rect rect) => Rect.MinMaxRect(rect.xMin - left, rect.yMin - top, rect.xMax + right, rect.yMax + bottom);
+
+    public Rect Remove(Rect rect) => Rect.MinMaxRect(rect.xMin + left, rect.yMin + top, rect.xMax - right, rect.yMax - bottom);
+
+    public RectOffset Clone() => new(left, right, top, bottom);
+
+    public override string ToString() => $"RectOffset (l:{left} r:{right} t:{top} b:{bottom})";
+}

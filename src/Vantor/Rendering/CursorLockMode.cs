@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum CursorLockMode
+{
+    None = 0,
+    Locked = 1,
+    Confined = 2,
+}

@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}

@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum LightShadows
+{
+    None,
+    Hard,
+    Soft,
+}

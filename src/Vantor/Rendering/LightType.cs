@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum LightType
+{
+    Spot,
+    Directional,
+    Point,
+}

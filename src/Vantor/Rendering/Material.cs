@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Vantor;
+
+/// <summary>
+/// How a surface looks: a kind of shading, a colour, a texture and named properties. The classic names are
+/// understood: "_Color", "_MainTex", "_EmissionColor" (used when the kind is emissive or the "_EMISSION" keyword is on),
+/// "_Glossiness".
+/// </summary>
+public sealed class Material : Object
+{
+    public const string EmissionKeyword = "_EMISSION";
+
+    /// <summary>Render queue of opaque geometry.</summary>
+    public const int GeometryQueue = 2000;
+
+    /// <summary>Render queue from which materials count as transparent and are drawn after opaque ones.</summary>
+    public const int TransparentQueue = 3000;
+
+    public static readonly int ColorId = Shader.PropertyToID("_Color");
+    public static readonly int MainTexId = Shader.PropertyToID("_MainTex");
+    public static readonly int EmissionColorId = Shader.PropertyToID("_EmissionColor");
+    public static readonly int GlossinessId = Shader.PropertyToID("_Glossiness");
+
+    private readonly MaterialPropertyTable values = new();
+    private readonly HashSet<string> keywords = new(StringComparer.Ordinal);
+    private int renderQueueValue = -1;
+
+    public Material(string name = "Material", MaterialKind kind = MaterialKind.Lit)
+    {
+        this.name = name;
+        this.kind = kind;
+        values.SetColor(ColorId, Color.white);
+        values.SetTexture(MainTexId, null);
+        values.SetColor(EmissionColorId, Color.black);
+        values.SetFloat(GlossinessId, 0.5f);
+    }
+
+    /// <summary>A copy with its own properties, so changing it leaves <paramref name="source"/> alone.</summary>
+    public Material(Material source)
+    {
+        name = source.name;
+        kind = source.kind;
+        values.CopyFrom(source.values);
+        keywords.UnionWith(source.keywords);
+        renderQueueValue = source.renderQueueValue;
+        mainTextureScale = source.mainTextureScale;
+        mainTextureOffset = source.mainTextureOffset;
+    }
+
+    public MaterialKind kind { get; set; }
+
+    public Color color
+    {
+        get => GetColor(ColorId);
+        set => SetColor(ColorId, value);
+    }
+
+    public Texture? mainTexture
+    {
+        get => GetTexture(MainTexId);
+        set => SetTexture(MainTexId, value);
+    }
+
+    /// <summary>Texture repeats across the surface's UV range (tiling).</summary>
+    public Vector2 mainTextureScale { get; set; } = Vector2.One;
+
+    public Vector2 mainTextureOffset { get; set; }
+
+    /// <summary>The order of drawing; from <see cref="GeometryQueue"/> or <see cref="TransparentQueue"/> by kind unless set.</summary>
+    public int renderQueue
+    {
+        get => renderQueueValue >= 0 ? renderQueueValue : kind == MaterialKind.Glass ? TransparentQueue : GeometryQueue;
+        set => renderQueueValue = value;
+    }
+
+    /// <summary>Drawn blended by alpha after opaque geometry.</summary>
+    public bool isTransparent => renderQueue >= (GeometryQueue + TransparentQueue) / 2;
+
+    /// <summary>Whether the backend adds <c>_EmissionColor</c> to the surface.</summary>
+    public bool emissionEnabled => kind == MaterialKind.Emissive || keywords.Contains(EmissionKeyword);
+
+    public string[] shaderKeywords => keywords.ToArray();
+
+    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+
+    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
+    public bool HasProperty(int id) => values.Has(id);
+
+    public bool HasProperty(string name) => values.Has(Shader.PropertyToID(name));
+
+    public void SetFloat(int id, float value) => values.SetFloat(id, value);
+
+    public void SetFloat(string name, float value) => values.SetFloat(Shader.PropertyToID(name), value);
+
+    /// <summary>The value, or 0 for a property the material does not have.</summary>
+    public float GetFloat(int id) => values.TryGetFloat(id, out var value) ? value : 0f;
+
+    public float GetFloat(string name) => GetFloat(Shader.PropertyToID(name));
+
+    public void SetColor(int id, Color value) => values.SetColor(id, value);
+
+    public void SetColor(string name, Color value) => values.SetColor(Shader.PropertyToID(name), value);
+
+    /// <summary>The value, or clear black for a property the material does not have.</summary>
+    public Color GetColor(int id) => values.TryGetColor(id, out var value) ? value : Color.clear;
+
+    public Color GetColor(string name) => GetColor(Shader.PropertyToID(name));
+
+    public void SetTexture(int id, Texture? value) => values.SetTexture(id, value);
+
+    public void SetTexture(string name, Texture? value) => values.SetTexture(Shader.PropertyToID(name), value);
+
+    public Texture? GetTexture(int id) => values.TryGetTexture(id, out var value) ? value : null;
+
+    public Texture? GetTexture(string name) => GetTexture(Shader.PropertyToID(name));
+
+    /// <summary>The colour a renderer shows: its property block's override when it has one, else the material's.</summary>
+    public Color ResolveColor(int id, MaterialPropertyBlock? overrides) =>
+        overrides is not null && overrides.Values.TryGetColor(id, out var value) ? value : GetColor(id);
+
+    /// <summary>The float a renderer uses: its property block's override when it has one, else the material's.</summary>
+    public float ResolveFloat(int id, MaterialPropertyBlock? overrides) =>
+        overrides is not null && overrides.Values.TryGetFloat(id, out var value) ? value : GetFloat(id);
+
+    /// <summary>The texture a renderer uses: its property block's override when it has one, else the material's.</summary>
+    public Texture? ResolveTexture(int id, MaterialPropertyBlock? overrides) =>
+        overrides is not null && overrides.Values.TryGetTexture(id, out var value) ? value : GetTexture(id);
+}

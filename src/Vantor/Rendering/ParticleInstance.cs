@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Vantor;
+
+/// <summary>
+/// One particle as drawn, in world space. A billboard is a camera-facing square of side <see cref="Size"/>; a
+/// stretched particle is <see cref="Size"/> wide and <see cref="Length"/> long along its velocity.
+/// </summary>
+public readonly record struct ParticleInstance(Vector3 Position, Vector3 Velocity, float Size, float Length, Color Color);

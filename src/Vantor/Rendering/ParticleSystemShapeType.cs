@@ -1,0 +1,9 @@
+namespace Vantor;
+
+public enum ParticleSystemShapeType
+{
+    Sphere,
+    Hemisphere,
+    Cone,
+    Box,
+}

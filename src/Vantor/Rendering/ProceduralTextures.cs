@@ -1,0 +1,110 @@
+namespace Vantor;
+
+/// <summary>
+/// Textures made in code, the same pixels for the same arguments and seed. Noise textures tile. Texture v runs up
+/// the image; for the road, u runs across it and v along it.
+/// </summary>
+public static class ProceduralTextures
+{
+    public static Texture2D Checker(int size, int cells, Color first, Color second)
+    {
+        CheckSize(size);
+        var cellSize = Math.Max(1, size / Math.Max(1, cells));
+        return Paint(size, size, "Checker", (x, y) => ((x / cellSize) + (y / cellSize)) % 2 == 0 ? first : second, FilterMode.Point);
+    }
+
+    /// <summary>Grey asphalt with solid white edge lines and dashed lane lines between <paramref name="lanes"/> lanes.</summary>
+    public static Texture2D Asphalt(int size, int seed, int lanes = 2)
+    {
+        CheckSize(size);
+        var noise = new TileableNoise(seed, 16, 4);
+        var laneCount = Math.Max(1, lanes);
+        var dark = new Color(0.16f, 0.16f, 0.17f);
+        var light = new Color(0.3f, 0.3f, 0.31f);
+        var paint = new Color(0.92f, 0.92f, 0.88f);
+        return Paint(size, size, "Asphalt", (x, y) =>
+        {
+            var u = (x + 0.5f) / size;
+            var v = (y + 0.5f) / size;
+            var surface = Color.LerpUnclamped(dark, light, noise.Sample(u, v));
+            return IsLaneMarking(u, v, laneCount) ? Color.LerpUnclamped(paint, surface, 0.15f) : surface;
+        });
+    }
+
+    public static Texture2D Grass(int size, int seed) =>
+        Noise(size, seed, "Grass", new Color(0.16f, 0.33f, 0.1f), new Color(0.36f, 0.55f, 0.2f), 8);
+
+    public static Texture2D Sand(int size, int seed) =>
+        Noise(size, seed, "Sand", new Color(0.72f, 0.62f, 0.42f), new Color(0.88f, 0.8f, 0.6f), 32);
+
+    public static Texture2D Gravel(int size, int seed) =>
+        Noise(size, seed, "Gravel", new Color(0.3f, 0.28f, 0.26f), new Color(0.62f, 0.6f, 0.56f), 64);
+
+    /// <summary>A vertical sky: ground colour at the bottom, horizon colour in the middle row, top colour at the top.</summary>
+    public static Texture2D SkyGradient(int height, Color top, Color horizon, Color ground)
+    {
+        CheckSize(height);
+        var texture = Paint(1, height, "Sky", (_, y) =>
+        {
+            var t = (y + 0.5f) / height;
+            return t < 0.5f ? Color.LerpUnclamped(ground, horizon, t * 2f) : Color.LerpUnclamped(horizon, top, (t - 0.5f) * 2f);
+        });
+        texture.wrapMode = TextureWrapMode.Clamp;
+        return texture;
+    }
+
+    /// <summary>Dark rubber with three grooves round the tyre (along v) and slanted cross grooves; u runs across the tread.</summary>
+    public static Texture2D TyreTread(int size)
+    {
+        CheckSize(size);
+        var rubber = new Color(0.11f, 0.11f, 0.11f);
+        var groove = new Color(0.03f, 0.03f, 0.03f);
+        return Paint(size, size, "Tyre Tread", (x, y) =>
+        {
+            var u = (x + 0.5f) / size;
+            var v = (y + 0.5f) / size;
+            var inRing = MathF.Abs(u - 0.25f) < 0.03f || MathF.Abs(u - 0.5f) < 0.03f || MathF.Abs(u - 0.75f) < 0.03f;
+            var slant = Mathf.Repeat(v * 8f + MathF.Abs(u - 0.5f) * 2f, 1f) < 0.12f && MathF.Abs(u - 0.5f) > 0.08f;
+            return inRing || slant ? groove : rubber;
+        });
+    }
+
+    private static bool IsLaneMarking(float u, float v, int lanes)
+    {
+        const float lineHalfWidth = 0.012f;
+        if (MathF.Abs(u - 0.04f) < lineHalfWidth || MathF.Abs(u - 0.96f) < lineHalfWidth)
+            return true;
+        for (var lane = 1; lane < lanes; lane++)
+        {
+            var centre = 0.04f + 0.92f * lane / lanes;
+            if (MathF.Abs(u - centre) < lineHalfWidth && Mathf.Repeat(v * 2f, 1f) < 0.5f)
+                return true;
+        }
+        return false;
+    }
+
+    private static Texture2D Noise(int size, int seed, string name, Color low, Color high, int cells)
+    {
+        CheckSize(size);
+        var noise = new TileableNoise(seed, Math.Max(1, Math.Min(cells, size)), 3);
+        return Paint(size, size, name, (x, y) => Color.LerpUnclamped(low, high, noise.Sample((x + 0.5f) / size, (y + 0.5f) / size)));
+    }
+
+    private static Texture2D Paint(int width, int height, string name, Func<int, int, Color> pixel, FilterMode filter = FilterMode.Bilinear)
+    {
+        var texture = new Texture2D(width, height, name) { filterMode = filter };
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                texture.SetPixel(x, y, pixel(x, y));
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    private static void CheckSize(int size)
+    {
+        if (size <= 0)
+            throw new ArgumentOutOfRangeException(nameof(size), size, "A texture needs a positive size.");
+    }
+}

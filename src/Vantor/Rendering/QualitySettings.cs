@@ -1,0 +1,44 @@
+namespace Vantor;
+
+/// <summary>The quality levels of the current runtime.</summary>
+public static class QualitySettings
+{
+    private static QualityState Quality => RenderState.Current.Quality;
+
+    public static string[] names
+    {
+        get
+        {
+            var levels = Quality.Levels;
+            var result = new string[levels.Count];
+            for (var i = 0; i < result.Length; i++)
+                result[i] = levels[i].Name;
+            return result;
+        }
+    }
+
+    public static int GetQualityLevel() => Quality.currentLevel;
+
+    /// <summary>
+    /// Switches to the level at <paramref name="index"/>. Expensive changes (such as anti-aliasing) are not part of
+    /// the levels here, so <paramref name="applyExpensiveChanges"/> makes no difference.
+    /// </summary>
+    public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
+    {
+        if (!Quality.SetLevel(index))
+            Debug.LogError($"Quality level {index} does not exist; there are {Quality.Levels.Count} levels.");
+    }
+
+    public static ShadowQuality shadows
+    {
+        get => Quality.shadows;
+        set => Quality.shadows = value;
+    }
+
+    /// <summary>Metres from the camera.</summary>
+    public static float shadowDistance
+    {
+        get => Quality.shadowDistance;
+        set => Quality.shadowDistance = value;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Vantor;
+
+/// <summary>
+/// Builds a runtime's <see cref="RenderFrame"/> from its enabled cameras, lights and renderers, and marks
+/// <see cref="Renderer.isVisible"/> from each camera's frustum, so visibility is the same with or without a window.
+/// </summary>
+public sealed class RenderListBuilder
+{
+    private readonly RenderState state;
+
+    internal RenderListBuilder(RenderState state) => this.state = state;
+
+    public RenderFrame Frame { get; } = new();
+
+    /// <summary>Builds the frame of <paramref name="runtime"/> for its current state.</summary>
+    public static RenderFrame Build(Runtime runtime) => runtime.Rendering.Builder.Build();
+
+    internal RenderFrame Build()
+    {
+        var frame = Frame;
+        var registry = state.Registry;
+        frame.Reset();
+        frame.FrameNumber = state.Clock.frameCount;
+        frame.ScreenWidth = state.Display.width;
+        frame.ScreenHeight = state.Display.height;
+        CaptureSettings(frame);
+        CollectMeshes(frame, registry);
+        CollectParticles(frame, registry);
+        CollectTrails(frame, registry);
+        CollectLights(frame, registry);
+        CollectCameras(frame, registry);
+        return frame;
+    }
+
+    private void CaptureSettings(RenderFrame frame)
+    {
+        var environment = state.Environment;
+        frame.Fog = new FogSettings(environment.fog, environment.fogMode, environment.fogColor, environment.fogDensity,
+            environment.fogStartDistance, environment.fogEndDistance);
+        frame.AmbientLight = environment.ambientLight;
+        frame.SkyTopColor = environment.skyTopColor;
+        frame.SkyHorizonColor = environment.skyHorizonColor;
+        frame.SkyGroundColor = environment.skyGroundColor;
+        frame.ShadowsEnabled = state.Quality.shadows != ShadowQuality.Disable;
+        frame.ShadowDistance = state.Quality.shadowDistance;
+    }
+
+    private static void CollectMeshes(RenderFrame frame, RenderRegistry registry)
+    {
+        foreach (var renderer in registry.MeshRenderers)
+        {
+            renderer.isVisible = false;
+            if (renderer.DrawnMesh is not { vertexCount: > 0 } mesh)
+                continue;
+            var world = renderer.transform.localToWorldMatrix;
+            frame.Meshes.Add(new MeshDraw(renderer, mesh, world, BoundsMath.Transform(mesh.bounds, world), renderer.MaterialSlots,
+                renderer.PropertyOverrides, renderer.CastsShadows && frame.ShadowsEnabled, renderer.receiveShadows, renderer.gameObject.layer));
+        }
+    }
+
+    private static void CollectParticles(RenderFrame frame, RenderRegistry registry)
+    {
+        foreach (var system in registry.ParticleSystems)
+        {
+            if (system.RendererIfPresent is not { } renderer)
+                continue;
+            renderer.isVisible = false;
+            var particles = system.LiveParticles;
+            if (!renderer.enabled || particles.IsEmpty)
+                continue;
+            var toWorld = renderer.ToWorldMatrix();
+            var start = frame.ParticleInstances.Count;
+            var min = new Vector3(float.PositiveInfinity);
+            var max = new Vector3(float.NegativeInfinity);
+            foreach (ref readonly var particle in particles)
+            {
+                var position = Vector3.Transform(particle.position, toWorld);
+                var velocity = Vector3.TransformNormal(particle.velocity, toWorld);
+                var length = renderer.LengthOf(particle.size, velocity.Length());
+                var reach = new Vector3(0.5f * MathF.Max(particle.size, length));
+                min = Vector3.Min(min, position - reach);
+                max = Vector3.Max(max, position + reach);
+                frame.ParticleInstances.Add(new ParticleInstance(position, velocity, particle.size, length, particle.color));
+            }
+            var box = default(Bounds);
+            box.SetMinMax(min, max);
+            frame.ParticleBatches.Add(new ParticleBatch(renderer, renderer.sharedMaterial, renderer.renderMode, start, particles.Length, box,
+                renderer.gameObject.layer));
+        }
+    }
+
+    private void CollectTrails(RenderFrame frame, RenderRegistry registry)
+    {
+        var now = state.Clock.time;
+        foreach (var trail in registry.Trails)
+        {
+            trail.isVisible = false;
+            if (trail.positionCount == 0)
+                continue;
+            var start = frame.TrailVertices.Count;
+            var box = new Bounds(trail.PointAt(0).Position, default);
+            for (var i = 0; i < trail.positionCount; i++)
+            {
+                var point = trail.PointAt(i);
+                var (width, color) = trail.LookAt(MathF.Max(0f, now - point.Time));
+                frame.TrailVertices.Add(new TrailVertex(point.Position, width, color));
+                box.Encapsulate(point.Position);
+            }
+            var head = trail.transform.position;
+            if (trail.emitting && head != trail.PointAt(trail.positionCount - 1).Position)
+            {
+                var (width, color) = trail.LookAt(0f);
+                frame.TrailVertices.Add(new TrailVertex(head, width, color));
+                box.Encapsulate(head);
+            }
+            var count = frame.TrailVertices.Count - start;
+            if (count < 2)
+            {
+                frame.TrailVertices.Truncate(start);
+                continue;
+            }
+            box.Expand(MathF.Max(trail.startWidth, trail.endWidth) * trail.widthMultiplier);
+            frame.Trails.Add(new TrailStrip(trail, trail.sharedMaterial, start, count, box, trail.gameObject.layer));
+        }
+    }
+
+    private void CollectLights(RenderFrame frame, RenderRegistry registry)
+    {
+        var sun = state.Environment.sun;
+        foreach (var light in registry.Lights)
+        {
+            var isSun = light == sun || (frame.SunIndex < 0 && light.type == LightType.Directional && (sun is null || !sun.isActiveAndEnabled));
+            if (isSun)
+                frame.SunIndex = frame.Lights.Count;
+            frame.Lights.Add(new LightData(light, light.type, light.transform.position, light.transform.forward, light.color, light.intensity,
+                light.range, light.spotAngle, frame.ShadowsEnabled && light.shadows != LightShadows.None, light.cullingMask));
+        }
+    }
+
+    private static void CollectCameras(RenderFrame frame, RenderRegistry registry)
+    {
+        for (var i = 0; i < registry.Cameras.Count; i++)
+        {
+            var view = frame.RentCameraView(i);
+            view.Capture(registry.Cameras[i]);
+            frame.Cameras.Add(view);
+        }
+        frame.Cameras.StableSort(static view => view.Depth);
+        foreach (var view in frame.Cameras.AsSpan())
+        {
+            for (var i = 0; i < frame.Meshes.Count; i++)
+            {
+                ref readonly var draw = ref frame.Meshes[i];
+                if (!view.Sees(draw.Layer, draw.WorldBounds))
+                    continue;
+                view.VisibleMeshes.Add(i);
+                draw.Renderer.isVisible = true;
+            }
+            for (var i = 0; i < frame.ParticleBatches.Count; i++)
+            {
+                ref readonly var batch = ref frame.ParticleBatches[i];
+                if (!view.Sees(batch.Layer, batch.WorldBounds))
+                    continue;
+                view.VisibleParticles.Add(i);
+                batch.Renderer.isVisible = true;
+            }
+            for (var i = 0; i < frame.Trails.Count; i++)
+            {
+                ref readonly var strip = ref frame.Trails[i];
+                if (!view.Sees(strip.Layer, strip.WorldBounds))
+                    continue;
+                view.VisibleTrails.Add(i);
+                strip.Renderer.isVisible = true;
+            }
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vantor;
+
+public enum RuntimePlatform
+{
+    WindowsPlayer,
+    OSXPlayer,
+    LinuxPlayer,
+    Android,
+    IPhonePlayer,
+    WebGLPlayer,
+}

@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum ShadowQuality
+{
+    Disable,
+    HardOnly,
+    All,
+}

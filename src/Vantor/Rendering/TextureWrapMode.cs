@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum TextureWrapMode
+{
+    Repeat,
+    Clamp,
+    Mirror,
+}

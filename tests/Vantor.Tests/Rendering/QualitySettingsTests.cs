@@ -1,0 +1,58 @@
+namespace Vantor.Tests.Rendering;
+
+public sealed class QualitySettingsTests
+{
+    [Theory]
+    [InlineData(0, ShadowQuality.Disable, false)]
+    [InlineData(1, ShadowQuality.HardOnly, true)]
+    [InlineData(2, ShadowQuality.All, true)]
+    public void A_quality_level_switches_shadows_for_the_frame(int level, ShadowQuality shadows, bool frameHasShadows)
+    {
+        using var rig = new RenderRig();
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.shadows = LightShadows.Soft;
+
+        QualitySettings.SetQualityLevel(level, applyExpensiveChanges: true);
+        var frame = rig.Step();
+
+        Assert.Equal(level, QualitySettings.GetQualityLevel());
+        Assert.Equal(shadows, QualitySettings.shadows);
+        Assert.Equal(frameHasShadows, frame.ShadowsEnabled);
+        Assert.Equal(frameHasShadows, frame.Lights[frame.SunIndex].CastsShadows);
+    }
+
+    [Fact]
+    public void The_levels_are_named_low_to_high_and_the_highest_is_current_at_start()
+    {
+        using var rig = new RenderRig();
+
+        Assert.Equal(["Low", "Medium", "High"], QualitySettings.names);
+        Assert.Equal(2, QualitySettings.GetQualityLevel());
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void An_unknown_level_is_reported_and_changes_nothing(int level)
+    {
+        using var rig = new RenderRig();
+        QualitySettings.SetQualityLevel(1);
+
+        QualitySettings.SetQualityLevel(level);
+
+        Assert.Equal(1, QualitySettings.GetQualityLevel());
+        Assert.True(rig.Log.Contains(LogType.Error, $"Quality level {level}"));
+    }
+
+    [Fact]
+    public void Shadows_can_be_switched_off_on_their_own_after_a_level_is_set()
+    {
+        using var rig = new RenderRig();
+
+        QualitySettings.shadows = ShadowQuality.Disable;
+
+        Assert.False(rig.Step().ShadowsEnabled);
+        Assert.Equal(2, QualitySettings.GetQualityLevel());
+    }
+}

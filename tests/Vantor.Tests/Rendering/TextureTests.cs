@@ -1,0 +1,90 @@
+namespace Vantor.Tests.Rendering;
+
+public sealed class TextureTests
+{
+    public static TheoryData<string> NoiseTextures => new() { "asphalt", "grass", "sand", "gravel" };
+
+    [Theory]
+    [MemberData(nameof(NoiseTextures))]
+    public void Noise_textures_repeat_for_a_seed_and_differ_between_seeds(string kind)
+    {
+        var first = Make(kind, 64, seed: 3);
+        var again = Make(kind, 64, seed: 3);
+        var other = Make(kind, 64, seed: 4);
+
+        Assert.Equal(first.GetPixels32(), again.GetPixels32());
+        Assert.NotEqual(first.GetPixels32(), other.GetPixels32());
+        Assert.True(first.GetPixels32().Distinct().Count() > 8);
+    }
+
+    [Fact]
+    public void Asphalt_has_bright_edge_lines_and_dashed_lane_lines()
+    {
+        var road = ProceduralTextures.Asphalt(256, seed: 1, lanes: 2);
+        var edgeColumn = (int)(0.04f * 256);
+        var laneColumn = 128;
+
+        var edge = Enumerable.Range(0, 256).Select(y => road.GetPixel(edgeColumn, y).r).ToArray();
+        var lane = Enumerable.Range(0, 256).Select(y => road.GetPixel(laneColumn, y).r).ToArray();
+
+        Assert.All(edge, brightness => Assert.True(brightness > 0.7f));
+        Assert.Contains(lane, brightness => brightness > 0.7f);
+        Assert.Contains(lane, brightness => brightness < 0.4f);
+    }
+
+    [Fact]
+    public void The_sky_runs_from_ground_through_horizon_to_top()
+    {
+        var sky = ProceduralTextures.SkyGradient(64, Color.blue, Color.white, Color.black);
+
+        Assert.True(sky.GetPixel(0, 0).b < 0.1f);
+        Assert.True(sky.GetPixel(0, 32).r > 0.9f);
+        Assert.True(sky.GetPixel(0, 63).b > 0.9f && sky.GetPixel(0, 63).r < 0.1f);
+    }
+
+    [Fact]
+    public void Applying_pixel_changes_raises_the_version_for_the_backend()
+    {
+        var texture = new Texture2D(4, 4);
+        var before = texture.version;
+
+        texture.SetPixel(1, 2, Color.red);
+        texture.Apply();
+
+        Assert.Equal(Color.red, texture.GetPixel(1, 2));
+        Assert.Equal(before + 1, texture.version);
+    }
+
+    [Theory]
+    [InlineData(TextureWrapMode.Repeat, 5, 1)]
+    [InlineData(TextureWrapMode.Clamp, 5, 3)]
+    [InlineData(TextureWrapMode.Mirror, 5, 2)]
+    [InlineData(TextureWrapMode.Repeat, -1, 3)]
+    public void Coordinates_outside_the_image_follow_the_wrap_mode(TextureWrapMode mode, int x, int expectedColumn)
+    {
+        var texture = new Texture2D(4, 1) { wrapMode = mode };
+        for (var column = 0; column < 4; column++)
+            texture.SetPixel(column, 0, new Color(column / 4f, 0f, 0f));
+
+        Assert.Equal(texture.GetPixel(expectedColumn, 0), texture.GetPixel(x, 0));
+    }
+
+    [Fact]
+    public void A_checker_alternates_its_two_colours_cell_by_cell()
+    {
+        var checker = ProceduralTextures.Checker(8, 4, Color.white, Color.black);
+
+        Assert.Equal(Color.white, checker.GetPixel(0, 0));
+        Assert.Equal(Color.black, checker.GetPixel(2, 0));
+        Assert.Equal(Color.black, checker.GetPixel(0, 2));
+        Assert.Equal(Color.white, checker.GetPixel(2, 2));
+    }
+
+    private static Texture2D Make(string kind, int size, int seed) => kind switch
+    {
+        "asphalt" => ProceduralTextures.Asphalt(size, seed),
+        "grass" => ProceduralTextures.Grass(size, seed),
+        "sand" => ProceduralTextures.Sand(size, seed),
+        _ => ProceduralTextures.Gravel(size, seed),
+    };
+}
