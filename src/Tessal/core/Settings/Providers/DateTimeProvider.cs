@@ -1,0 +1,7 @@
+namespace Tessal.Core;
+
+/// <summary>Which module serves the date.</summary>
+public enum DateTimeProvider
+{
+    VantorEngine = 0,
+}
