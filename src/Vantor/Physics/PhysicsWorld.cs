@@ -1,26 +1,213 @@
+using System.Numerics;
 using Jitter2;
+using Jitter2.Dynamics;
 
 namespace Vantor.Physics;
 
-/// <summary>The physics world of one runtime, on Jitter2.</summary>
+/// <summary>
+/// The physics world of one runtime, on Jitter2. One fixed step (<see cref="Simulate"/>): follow transforms moved
+/// by code, run the step listeners (wheels), integrate, run the post-step listeners, damp and write the poses
+/// back to the transforms, then gather contacts and trigger overlaps for <see cref="DispatchEvents"/>.
+/// Solving is single-threaded and deterministic: the same inputs give the same results.
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
     private readonly Runtime runtime;
+    private readonly List<Rigidbody> bodies = new();
+    private readonly List<StaticColliderBody> statics = new();
+    private readonly Dictionary<ulong, Collider> colliderByShape = new();
+    private readonly ListenerList<IPhysicsStepListener> stepListeners = new();
+    private readonly ListenerList<IPhysicsPostStepListener> postStepListeners = new();
+    private readonly ContactTracker contacts;
+    private readonly TriggerTracker triggers = new();
+    private readonly PhysicsQueries queries;
+    private int nextColliderId;
+    private bool disposed;
 
     internal PhysicsWorld(Runtime runtime)
     {
         this.runtime = runtime;
-        World = new World();
-        World.Gravity = new System.Numerics.Vector3(0f, -9.81f, 0f);
+        World = new World
+        {
+            Gravity = new Vector3(0f, -9.81f, 0f),
+            SubstepCount = 1,
+            SolverIterations = (10, 4),
+            SolveMode = SolveMode.Deterministic,
+            AllowDeactivation = true,
+        };
+        World.BroadPhaseFilter = new LayerCollisionFilter(runtime.Layers);
+        World.NarrowPhaseFilter = new TriggerContactFilter(triggers, World.NarrowPhaseFilter);
+        contacts = new ContactTracker(this);
+        queries = new PhysicsQueries(World.DynamicTree);
     }
+
+    /// <summary>m/s², world space.</summary>
+    public Vector3 gravity
+    {
+        get => World.Gravity;
+        set
+        {
+            if (!BodyMath.IsFinite(value))
+            {
+                Debug.LogError($"Physics: refused the non-finite gravity {value}.");
+                return;
+            }
+            World.Gravity = value;
+            foreach (var body in bodies)
+                body.WakeUp();
+        }
+    }
+
+    /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers (default true).</summary>
+    public bool queriesHitTriggers { get; set; } = true;
 
     internal World World { get; }
 
-    internal void Simulate(float deltaTime) => World.Step(deltaTime, false);
+    internal LayerTable Layers => runtime.Layers;
+
+    internal void AddStepListener(IPhysicsStepListener listener) => stepListeners.Add(listener);
+
+    internal void RemoveStepListener(IPhysicsStepListener listener) => stepListeners.Remove(listener);
+
+    internal void AddPostStepListener(IPhysicsPostStepListener listener) => postStepListeners.Add(listener);
+
+    internal void RemovePostStepListener(IPhysicsPostStepListener listener) => postStepListeners.Remove(listener);
+
+    internal void Simulate(float deltaTime)
+    {
+        if (disposed || !(deltaTime > 0f))
+            return;
+        foreach (var host in statics)
+        {
+            host.SyncFromTransform();
+            host.ApplyMaterial();
+        }
+        foreach (var body in bodies)
+            body.PrepareStep(deltaTime);
+        foreach (var host in statics)
+            host.Collider.transform.hasChanged = false;
+        foreach (var body in bodies)
+            body.ClearChangeFlags();
+
+        stepListeners.ForEach(deltaTime, static (listener, dt) => listener.OnPhysicsStep(dt));
+        foreach (var body in bodies)
+            body.ApplyPendingForces(deltaTime);
+        World.Step(deltaTime, false);
+        postStepListeners.ForEach(deltaTime, static (listener, dt) => listener.OnPostPhysicsStep(dt));
+
+        foreach (var body in bodies)
+            body.FinishStep();
+        contacts.Collect(bodies);
+        triggers.Collect();
+    }
 
     internal void DispatchEvents()
     {
+        contacts.Dispatch();
+        triggers.Dispatch();
     }
 
-    public void Dispose() => World.Dispose();
+    /// <summary>The nearest hit along a ray that is not on <paramref name="ignore"/>; allocation-free.</summary>
+    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore, out RaycastHit hit) =>
+        queries.Raycast(origin, direction, maxDistance, layerMask, hitTriggers, ignore, out hit);
+
+    /// <summary>The first collider a sphere meets moving along a ray, skipping <paramref name="ignore"/>; allocation-free.</summary>
+    internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore, out RaycastHit hit) =>
+        queries.SphereCast(origin, radius, direction, maxDistance, layerMask, hitTriggers, ignore, out hit);
+
+    internal bool BoxCast(Vector3 center, Vector3 halfExtents, Quaternion orientation, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore, out RaycastHit hit) =>
+        queries.BoxCast(center, halfExtents, orientation, direction, maxDistance, layerMask, hitTriggers, ignore, out hit);
+
+    internal int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance, int layerMask, bool hitTriggers) =>
+        queries.RaycastAll(origin, direction, maxDistance, layerMask, hitTriggers, results);
+
+    internal int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask, bool hitTriggers) =>
+        queries.OverlapSphere(center, radius, layerMask, hitTriggers, results);
+
+    internal bool HitsTriggers(QueryTriggerInteraction interaction) => interaction switch
+    {
+        QueryTriggerInteraction.Collide => true,
+        QueryTriggerInteraction.Ignore => false,
+        _ => queriesHitTriggers,
+    };
+
+    /// <summary>Puts an enabled collider into the world: on the nearest simulated body above it, else on its own static body.</summary>
+    internal void Register(Collider collider)
+    {
+        if (disposed || collider.Host is not null)
+            return;
+        if (collider.Id == 0)
+            collider.Id = ++nextColliderId;
+        var owner = collider.GetComponentInParent<Rigidbody>();
+        if (owner is { IsSimulated: true })
+        {
+            owner.Adopt(collider);
+            return;
+        }
+        statics.Add(new StaticColliderBody(this, collider));
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (disposed)
+            return;
+        if (collider.Host is StaticColliderBody host)
+            statics.Remove(host);
+        collider.Host?.Remove(collider);
+        Forget(collider);
+    }
+
+    /// <summary>Ends the collider's contacts and trigger overlaps; their exits go out with the next dispatch.</summary>
+    internal void Forget(Collider collider)
+    {
+        contacts.Forget(collider);
+        triggers.Forget(collider);
+    }
+
+    internal RigidBody CreateBody(Rigidbody owner)
+    {
+        if (disposed)
+            throw new ObjectDisposedException(nameof(PhysicsWorld));
+        var body = World.CreateRigidBody();
+        body.Tag = owner;
+        bodies.Add(owner);
+        return body;
+    }
+
+    internal void RemoveBody(Rigidbody owner, RigidBody body)
+    {
+        bodies.Remove(owner);
+        if (!disposed)
+            World.Remove(body);
+    }
+
+    internal void AttachShapes(RigidBody body, Collider collider)
+    {
+        foreach (var shape in collider.Shapes)
+        {
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            colliderByShape[shape.ShapeId] = collider;
+        }
+    }
+
+    internal void DetachShapes(RigidBody body, Collider collider)
+    {
+        foreach (var shape in collider.Shapes)
+        {
+            colliderByShape.Remove(shape.ShapeId);
+            if (!disposed)
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+        collider.Shapes.Clear();
+    }
+
+    internal bool TryGetCollider(ulong shapeId, out Collider collider) => colliderByShape.TryGetValue(shapeId, out collider!);
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        World.Dispose();
+    }
 }

@@ -1,0 +1,3 @@
+namespace Vantor.Physics;
+
+internal readonly record struct ContactEvent(ContactPair Pair, ContactPhase Phase);

@@ -1,0 +1,8 @@
+namespace Vantor.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Vantor.Physics;
+using Vantor.Tests.Helpers;
+
+namespace Vantor.Tests.Physics.Behavior;
+
+/// <summary>A 0.5 m box at 100 m/s covers 2 m per step: four times its size, ten times the slab's thickness.</summary>
+public sealed class ContinuousCollisionTests
+{
+    [Theory]
+    [InlineData(CollisionDetectionMode.Continuous, false)]
+    [InlineData(CollisionDetectionMode.ContinuousDynamic, false)]
+    [InlineData(CollisionDetectionMode.Discrete, true)]
+    public void A_fast_box_stops_on_a_thin_slab_unless_detection_is_discrete(CollisionDetectionMode mode, bool tunnels)
+    {
+        using var runtime = TestRuntime.Create();
+        PhysicsScene.StaticBox(Vector3.Zero, new Vector3(20f, 0.2f, 20f), "slab");
+        var box = PhysicsScene.Box(new Vector3(0f, 7.3f, 0f), new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        box.collisionDetectionMode = mode;
+        box.velocity = new Vector3(0f, -100f, 0f);
+
+        PhysicsScene.Simulate(runtime, 1f);
+
+        Assert.Equal(tunnels, box.position.Y < 0f);
+        if (!tunnels)
+            Assert.InRange(box.position.Y, 0.3f, 0.4f);
+    }
+
+    [Fact]
+    public void A_fast_box_fired_into_a_ramp_mesh_stays_on_top_of_it()
+    {
+        using var runtime = TestRuntime.Create();
+        PhysicsScene.Ramp(width: 10f, length: 20f, height: 5f);
+        var box = PhysicsScene.Box(new Vector3(0f, 10f, 5f), new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        box.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        box.velocity = new Vector3(0f, -100f, 10f);
+
+        for (var i = 0; i < 50; i++)
+        {
+            runtime.Step(0.02f);
+            var z = box.position.Z;
+            if (z is > 0f and < 20f)
+                Assert.True(box.position.Y > z * 0.25f, $"the box went under the ramp at {box.position}");
+        }
+    }
+}
