@@ -52,9 +52,12 @@ internal sealed class PhysicsQueries
             return false;
         JVector position = origin;
         JVector sweep = unit;
-        if (!tree.SweepCastSphere(radius, position, sweep, limit, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda))
+        if (!tree.SweepCastSphere(radius, position, sweep, limit, sweepPre, sweepPost, out var proxy, out _, out _, out var normal, out var lambda))
             return false;
-        hit = HitOn(proxy, pointB, -(Vector3)normal, lambda);
+        // The sweep's own contact point drifts by metres on large or tilted shapes (float precision of the
+        // support search); on a sphere the touch point follows exactly from its centre at impact and the normal.
+        var surfaceNormal = -(Vector3)normal;
+        hit = HitOn(proxy, origin + unit * lambda - surfaceNormal * radius, surfaceNormal, lambda);
         return true;
     }
 

@@ -126,6 +126,9 @@ public sealed class QueryTests : IDisposable
 
         Assert.Same(crate, info.collider);
         Assert.Equal(expectedDistance, info.distance, 2);
+        var crateBounds = info.collider.bounds;
+        crateBounds.Expand(0.02f);
+        Assert.True(crateBounds.Contains(info.point), $"box cast point {info.point} is not on the crate");
     }
 
     [Fact]
@@ -136,6 +139,7 @@ public sealed class QueryTests : IDisposable
         Assert.Same(ground, info.collider);
         Assert.Equal(4.6f, info.distance, 2);
         MathAssert.Near(Vector3.UnitY, info.normal, 1e-2f);
+        MathAssert.Near(new Vector3(3f, 0f, 3f), info.point, 1e-2f);
     }
 
     [Fact]

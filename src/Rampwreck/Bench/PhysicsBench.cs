@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Numerics;
+using Vantor;
+using Vantor.Physics;
+
+namespace Rampwreck.Bench;
+
+/// <summary>
+/// Steps many cars driving in circles on a flat ground in a headless runtime, one fixed step per frame, and times
+/// each step.
+/// </summary>
+public static class PhysicsBench
+{
+    // Far enough apart that neighbouring circles (about 40 m across) never meet.
+    private const float Spacing = 60f;
+
+    public static PhysicsBenchResult Run(PhysicsBenchOptions options)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { LogSinks = [] });
+        float step = runtime.Clock.fixedDeltaTime;
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(4000f, 1f, 4000f);
+
+        int perRow = (int)MathF.Ceiling(MathF.Sqrt(options.Cars));
+        float origin = -(perRow - 1) * Spacing / 2f;
+        var cars = new BenchCar[options.Cars];
+        for (int i = 0; i < cars.Length; i++)
+            cars[i] = new BenchCar(new Vector3(origin + i % perRow * Spacing, 0f, origin + i / perRow * Spacing));
+
+        int warmupSteps = (int)MathF.Round(options.WarmupSeconds / step);
+        for (int i = 0; i < warmupSteps; i++)
+            StepOnce(runtime, cars, step);
+
+        int steps = Math.Max(1, (int)MathF.Round(options.Seconds / step));
+        var stepTimes = new double[steps];
+        bool nan = false;
+        var total = Stopwatch.StartNew();
+        for (int i = 0; i < steps; i++)
+        {
+            long begin = Stopwatch.GetTimestamp();
+            StepOnce(runtime, cars, step);
+            stepTimes[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+        }
+
+        total.Stop();
+        foreach (var car in cars)
+            nan |= !car.IsFinite();
+
+        double simSeconds = Math.Round(steps * (double)step, 6);
+        double wallSeconds = total.Elapsed.TotalSeconds;
+        Array.Sort(stepTimes);
+        double p99 = stepTimes[Math.Min(steps - 1, (int)Math.Ceiling(steps * 0.99) - 1)];
+        return new PhysicsBenchResult(options.Cars, simSeconds, wallSeconds, simSeconds / wallSeconds, stepTimes.Average(), p99, nan);
+    }
+
+    private static void StepOnce(Runtime runtime, BenchCar[] cars, float step)
+    {
+        foreach (var car in cars)
+            car.Drive();
+        runtime.Step(step);
+    }
+}
