@@ -12,25 +12,13 @@ public sealed class BoxCollider : Collider
     public Vector3 center
     {
         get => centerValue;
-        set
-        {
-            if (centerValue == value)
-                return;
-            centerValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref centerValue, value);
     }
 
     public Vector3 size
     {
         get => sizeValue;
-        set
-        {
-            if (sizeValue == value)
-                return;
-            sizeValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref sizeValue, value);
     }
 
     internal override void CreateLocalShapes(Vector3 scale, bool onBody, List<LocalShape> into)

@@ -17,37 +17,19 @@ public sealed class CapsuleCollider : Collider
     public Vector3 center
     {
         get => centerValue;
-        set
-        {
-            if (centerValue == value)
-                return;
-            centerValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref centerValue, value);
     }
 
     public float radius
     {
         get => radiusValue;
-        set
-        {
-            if (radiusValue.Equals(value))
-                return;
-            radiusValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref radiusValue, value);
     }
 
     public float height
     {
         get => heightValue;
-        set
-        {
-            if (heightValue.Equals(value))
-                return;
-            heightValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref heightValue, value);
     }
 
     public int direction

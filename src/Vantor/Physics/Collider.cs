@@ -98,6 +98,15 @@ public abstract class Collider : Behaviour
     /// <summary>Call after a property that changes the shape; the host rebuilds at once.</summary>
     protected void ShapeChanged() => Host?.Rebuild(this);
 
+    /// <summary>Stores a shape setting and rebuilds the shape only when the value really changed.</summary>
+    protected void SetShapeValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        ShapeChanged();
+    }
+
     internal override void HandleEnable() => World.Register(this);
 
     internal override void HandleDisable() => World.Unregister(this);

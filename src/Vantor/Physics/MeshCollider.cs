@@ -34,13 +34,7 @@ public sealed class MeshCollider : Collider
     public bool convex
     {
         get => convexValue;
-        set
-        {
-            if (convexValue == value)
-                return;
-            convexValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref convexValue, value);
     }
 
     internal override bool TryCreateStaticShapes(Vector3 scale, List<RigidBodyShape> into)

@@ -12,26 +12,14 @@ public sealed class SphereCollider : Collider
     public Vector3 center
     {
         get => centerValue;
-        set
-        {
-            if (centerValue == value)
-                return;
-            centerValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref centerValue, value);
     }
 
     /// <summary>Metres, before the transform's scale.</summary>
     public float radius
     {
         get => radiusValue;
-        set
-        {
-            if (radiusValue.Equals(value))
-                return;
-            radiusValue = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref radiusValue, value);
     }
 
     internal override void CreateLocalShapes(Vector3 scale, bool onBody, List<LocalShape> into)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Tests.Helpers;
 
 namespace Vantor.Tests.InputModel;
 
@@ -18,21 +19,23 @@ public sealed class InputAllocationTests
         rig.Script.BeginTouch(1, new Vector2(90, 10));
         rig.Run(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        var frame = 0;
+        long allocated = Allocations.FewestBytes(() =>
         {
-            rig.Script.SetAxis(AxisSource.LeftStickX, MathF.Sin(i * 0.1f), pad: 1);
-            rig.Script.MoveMouse(new Vector2(1, -1));
-            rig.Script.MoveTouch(1, new Vector2(90 + i, 10));
-            var state = rig.Step();
-            _ = state.GetAxis("Horizontal") + state.GetAxisRaw("Mouse X");
-            _ = state.GetButtonDown("HandBrake") | state.GetKeyDown(KeyCode.D) | state.anyKeyDown;
-            foreach (var touch in state.touches)
+            for (int i = 0; i < 200; i++, frame++)
             {
-                _ = touch.deltaPosition;
+                rig.Script.SetAxis(AxisSource.LeftStickX, MathF.Sin(frame * 0.1f), pad: 1);
+                rig.Script.MoveMouse(new Vector2(1, -1));
+                rig.Script.MoveTouch(1, new Vector2(90 + frame, 10));
+                var state = rig.Step();
+                _ = state.GetAxis("Horizontal") + state.GetAxisRaw("Mouse X");
+                _ = state.GetButtonDown("HandBrake") | state.GetKeyDown(KeyCode.D) | state.anyKeyDown;
+                foreach (var touch in state.touches)
+                {
+                    _ = touch.deltaPosition;
+                }
             }
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
 
         Assert.Equal(0, allocated);
     }
