@@ -157,6 +157,16 @@ public sealed class GameObject : Object
             child.gameObject.CollectComponentsInChildren(into, includeInactive);
     }
 
+    /// <summary>
+    /// Calls the method <paramref name="methodName"/> on every script of this object that declares it, with
+    /// <paramref name="value"/> as its one argument when it takes one.
+    /// </summary>
+    public void SendMessage(string methodName, object? value = null, SendMessageOptions options = SendMessageOptions.RequireReceiver)
+    {
+        if (!MessageReceivers.Deliver(this, methodName, value) && options == SendMessageOptions.RequireReceiver)
+            Debug.LogError($"SendMessage {methodName} has no receiver on {name}.");
+    }
+
     /// <summary>The active object with this name, or with this path of names from a root ("Car/Body/Door").</summary>
     public static GameObject? Find(string nameOrPath) => Runtime.Current.Graph.Find(nameOrPath);
 

@@ -145,6 +145,19 @@ public sealed class Runtime : IDisposable
         Scenes.ProcessRequest();
     }
 
+    /// <summary>
+    /// The by-name entry a hosting page calls: delivers <paramref name="methodName"/> with <paramref name="value"/> to
+    /// the active object named <paramref name="objectName"/>. An unknown object or method is logged and changes nothing.
+    /// </summary>
+    public void SendMessage(string objectName, string methodName, string? value) => WithCurrent(() =>
+    {
+        var target = Graph.Find(objectName);
+        if (target is null)
+            Debug.LogError($"SendMessage: no active object named {objectName} for {methodName}.");
+        else
+            target.SendMessage(methodName, value);
+    });
+
     /// <summary>Tells the scripts that the window gained or lost focus.</summary>
     public void SetApplicationFocus(bool focused)
     {
