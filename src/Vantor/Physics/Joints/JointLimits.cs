@@ -15,15 +15,11 @@ public struct JointLimits
     /// <summary>Below this approach speed (degrees/s) a limit does not bounce, so a door resting on its stop stays there.</summary>
     public float bounceMinVelocity;
 
-    /// <summary>Kept for content that sets it; the solver always enforces the limit exactly at its angle.</summary>
-    public float contactDistance;
-
     public JointLimits(float min, float max, float bounciness = 0f)
     {
         this.min = min;
         this.max = max;
         this.bounciness = bounciness;
         bounceMinVelocity = 10f;
-        contactDistance = 0f;
     }
 }
