@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Vantor.Desktop;
+
+/// <summary>A material's values for one draw, after a renderer's property overrides.</summary>
+/// <param name="Emission">Colour added on top of the shading (already multiplied by its intensity).</param>
+/// <param name="UvTransform">Texture tiling in xy, offset in zw.</param>
+internal readonly record struct SurfaceLook(
+    Vector4 Color,
+    Vector3 Emission,
+    float Glossiness,
+    MaterialKind Kind,
+    bool ReceiveShadows,
+    bool Blended,
+    Vector4 UvTransform)
+{
+    public static SurfaceLook Of(Material material, MaterialPropertyBlock? overrides, bool receiveShadows)
+    {
+        var color = material.ResolveColor(Material.ColorId, overrides);
+        var emission = material.emissionEnabled ? material.ResolveColor(Material.EmissionColorId, overrides) : Vantor.Color.black;
+        var scale = material.mainTextureScale;
+        var offset = material.mainTextureOffset;
+        return new SurfaceLook(
+            color.ToVector4(),
+            new Vector3(emission.r, emission.g, emission.b),
+            Math.Clamp(material.ResolveFloat(Material.GlossinessId, overrides), 0f, 1f),
+            material.kind,
+            receiveShadows,
+            material.isTransparent,
+            new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+    }
+}

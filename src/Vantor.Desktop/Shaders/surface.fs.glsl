@@ -1,0 +1,138 @@
+#version 330
+
+// One shader for every material kind; the kind only switches a few terms.
+// kind: 0 lit, 1 unlit, 2 glass, 3 emissive.
+
+in vec3 worldPosition;
+in vec3 worldNormal;
+in vec2 uv;
+in vec4 tint;
+in vec4 lightClip;
+
+uniform sampler2D texture0;
+uniform sampler2D shadowMap;
+uniform vec4 surfaceColor;
+uniform vec3 emissionColor;
+uniform float glossiness;
+uniform int kind;
+uniform int receiveShadows;
+uniform int blended;
+
+uniform vec3 sunTravel;
+uniform vec3 sunColor;
+uniform vec3 ambientColor;
+uniform vec3 cameraPosition;
+uniform int shadowsOn;
+uniform float shadowTexel;
+uniform float shadowDepthTexel;
+uniform float shadowDistance;
+uniform ivec2 fogMode;
+uniform vec4 fogColor;
+uniform vec3 fogRange;
+
+#ifdef LOCAL_LIGHTS
+// Point and spot lights: position and range; colour and the cosine of a spot's half angle (−2 for a point light).
+// LOCAL_LIGHTS is their number, fixed per build so that the loop unrolls: the software rasteriser pays dearly for a
+// loop over a uniform count, even an empty one.
+const int MaxLocalLights = LOCAL_LIGHTS;
+uniform vec4 localPositionRange[MaxLocalLights];
+uniform vec4 localColorCone[MaxLocalLights];
+uniform vec3 localDirection[MaxLocalLights];
+#endif
+
+out vec4 finalColor;
+
+float SunVisibility(vec3 normal, float distance)
+{
+    if (shadowsOn == 0 || receiveShadows == 0 || distance > shadowDistance)
+        return 1.0;
+    vec3 projected = lightClip.xyz / lightClip.w * 0.5 + 0.5;
+    if (projected.z >= 1.0 || any(lessThan(projected.xy, vec2(0.0))) || any(greaterThan(projected.xy, vec2(1.0))))
+        return 1.0;
+    // The bias grows on surfaces that the sun grazes, where depth changes fastest across a texel.
+    float slope = 1.0 - clamp(dot(normal, -sunTravel), 0.0, 1.0);
+    float bias = shadowDepthTexel * (1.0 + 3.0 * slope);
+    // Four taps around the point, blended by where it falls between texel centres: a smooth 2×2 filter.
+    vec2 texels = projected.xy / shadowTexel - 0.5;
+    vec2 weight = fract(texels);
+    vec2 base = (floor(texels) + 0.5) * shadowTexel;
+    float reference = projected.z - bias;
+    float a = reference > texture(shadowMap, base).r ? 0.0 : 1.0;
+    float b = reference > texture(shadowMap, base + vec2(shadowTexel, 0.0)).r ? 0.0 : 1.0;
+    float c = reference > texture(shadowMap, base + vec2(0.0, shadowTexel)).r ? 0.0 : 1.0;
+    float d = reference > texture(shadowMap, base + vec2(shadowTexel)).r ? 0.0 : 1.0;
+    return mix(mix(a, b, weight.x), mix(c, d, weight.x), weight.y);
+}
+
+#ifdef LOCAL_LIGHTS
+vec3 LocalLight(vec3 normal, vec3 position)
+{
+    vec3 total = vec3(0.0);
+    for (int i = 0; i < LOCAL_LIGHTS; i++)
+    {
+        vec3 toLight = localPositionRange[i].xyz - position;
+        float distance = length(toLight);
+        vec3 direction = toLight / max(distance, 0.0001);
+        float reach = clamp(1.0 - distance / localPositionRange[i].w, 0.0, 1.0);
+        float cone = localColorCone[i].w;
+        // The spot's edge softens over the outer tenth of its cosine range.
+        float spot = cone < -1.0 ? 1.0 : smoothstep(cone, mix(cone, 1.0, 0.1), dot(-direction, localDirection[i]));
+        total += localColorCone[i].rgb * max(dot(normal, direction), 0.0) * reach * reach * spot;
+    }
+    return total;
+}
+#endif
+
+float FogAmount(float distance)
+{
+    if (fogMode.x == 0)
+        return 0.0;
+    float density = fogRange.x;
+    if (fogMode.y == 1)
+        return clamp((distance - fogRange.y) / max(fogRange.z - fogRange.y, 0.001), 0.0, 1.0);
+    if (fogMode.y == 2)
+        return 1.0 - exp(-density * distance);
+    float scaled = density * distance;
+    return 1.0 - exp(-scaled * scaled);
+}
+
+void main()
+{
+    vec4 albedo = texture(texture0, uv) * surfaceColor * tint;
+    vec3 toCamera = cameraPosition - worldPosition;
+    float distance = length(toCamera);
+    vec3 view = toCamera / max(distance, 0.0001);
+    vec3 normal = normalize(worldNormal);
+    // Engine triangles wind clockwise on their front, which OpenGL calls its back (see ClipSpace): a face that
+    // OpenGL calls front-facing is the back of a double-sided surface and shades with the normal turned round.
+    if (gl_FrontFacing)
+        normal = -normal;
+
+    vec3 color = albedo.rgb;
+    float alpha = albedo.a;
+    if (kind != 1)
+    {
+        vec3 toSun = -sunTravel;
+        float diffuse = max(dot(normal, toSun), 0.0);
+        float visibility = diffuse > 0.0 ? SunVisibility(normal, distance) : 1.0;
+        vec3 halfway = normalize(toSun + view);
+        float shininess = exp2(10.0 * glossiness + 1.0);
+        float specular = pow(max(dot(normal, halfway), 0.0), shininess) * glossiness * step(0.0, diffuse);
+        vec3 light = ambientColor + sunColor * diffuse * visibility;
+#ifdef LOCAL_LIGHTS
+        light += LocalLight(normal, worldPosition);
+#endif
+        color = albedo.rgb * light + sunColor * specular * visibility;
+        if (kind == 2)
+        {
+            // Glass reflects more of the sky at grazing angles (Schlick's approximation of Fresnel).
+            float fresnel = pow(1.0 - max(dot(normal, view), 0.0), 5.0);
+            float sheen = mix(0.04, 1.0, fresnel);
+            color += (ambientColor + sunColor * 0.25) * sheen;
+            alpha = clamp(alpha + sheen * (1.0 - alpha), 0.0, 1.0);
+        }
+    }
+    color += emissionColor;
+    color = mix(color, fogColor.rgb, FogAmount(distance));
+    finalColor = vec4(color, blended == 1 ? alpha : 1.0);
+}

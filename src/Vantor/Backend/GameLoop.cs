@@ -1,0 +1,76 @@
+namespace Vantor;
+
+/// <summary>
+/// Runs a <see cref="Runtime"/> against a backend, one frame at a time: window requests and events, the runtime's
+/// frame (which samples the backend's input first), drawing, sound, then presenting the frame (where the backend
+/// waits out <see cref="Application.targetFrameRate"/>).
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly Runtime runtime;
+    private readonly IBackend backend;
+    private readonly IFrameClock clock;
+    private readonly DisplayState display;
+    private string? screenshotPath;
+    private bool stopRequested;
+
+    public GameLoop(Runtime runtime, IBackend backend, IFrameClock? clock = null)
+    {
+        this.runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        this.backend = backend ?? throw new ArgumentNullException(nameof(backend));
+        this.clock = clock ?? new StopwatchFrameClock();
+        display = runtime.Rendering.Display;
+        runtime.Input.Source = backend.Input;
+        runtime.Gui.TextMeasurer = backend.Renderer.TextMeasurer;
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Ends <see cref="Run"/> after the frame in progress.</summary>
+    public void RequestStop() => stopRequested = true;
+
+    /// <summary>Saves the next drawn frame as a PNG file at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+            throw new ArgumentException("A screenshot needs a file path.", nameof(path));
+        screenshotPath = path;
+    }
+
+    /// <summary>Runs frames until the window is closed, a stop is requested or <paramref name="maxFrames"/> frames have run.</summary>
+    /// <returns>The number of frames this call ran.</returns>
+    public int Run(int maxFrames = int.MaxValue)
+    {
+        stopRequested = false;
+        var ran = 0;
+        while (ran < maxFrames && !stopRequested && !backend.Window.CloseRequested)
+        {
+            RunFrame();
+            ran++;
+        }
+        return ran;
+    }
+
+    public void RunFrame()
+    {
+        var window = backend.Window;
+        window.Sync(display);
+        runtime.SetApplicationFocus(window.IsFocused);
+        runtime.SetApplicationPause(window.IsMinimized);
+
+        var delta = clock.NextDelta();
+        runtime.Step(delta);
+
+        var renderer = backend.Renderer;
+        renderer.Render(runtime);
+        if (screenshotPath is { } path)
+        {
+            screenshotPath = null;
+            renderer.SaveScreenshot(path);
+        }
+        backend.Audio.Feed(runtime.Audio, delta);
+        window.Present();
+        FrameCount++;
+    }
+}

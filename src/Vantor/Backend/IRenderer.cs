@@ -1,0 +1,14 @@
+namespace Vantor;
+
+/// <summary>Turns a runtime's render list and 2D layer into pixels.</summary>
+public interface IRenderer
+{
+    /// <summary>Measures text as <see cref="Render"/> draws it; the GUI lays text out with it.</summary>
+    ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>Draws the render list that <paramref name="runtime"/> built in its last frame, then its 2D layer on top.</summary>
+    void Render(Runtime runtime);
+
+    /// <summary>Writes the frame drawn by the last <see cref="Render"/> to a PNG file; call it before the window presents that frame.</summary>
+    void SaveScreenshot(string path);
+}

@@ -1,0 +1,101 @@
+namespace Vantor.Desktop.Tests;
+
+public class GameLoopTests
+{
+    [Fact]
+    public void Running_a_number_of_frames_steps_the_runtime_that_often_and_presents_each_frame()
+    {
+        using var runtime = new Runtime();
+        using var backend = new ScriptedBackend();
+        var recorder = new GameObject("Recorder").AddComponent<ApplicationEventRecorder>();
+        var loop = new GameLoop(runtime, backend, new FixedFrameClock(0.02f));
+
+        var ran = loop.Run(maxFrames: 50);
+
+        Assert.Equal(50, ran);
+        Assert.Equal(50, runtime.Clock.frameCount);
+        Assert.Equal(50, recorder.Updates);
+        Assert.Equal(50, backend.ScriptedWindow.Presented);
+        Assert.Equal(1f, runtime.Clock.time, 3);
+    }
+
+    [Fact]
+    public void A_closed_window_or_a_stop_request_ends_the_run_after_the_current_frame()
+    {
+        using var runtime = new Runtime();
+        using var backend = new ScriptedBackend();
+        var loop = new GameLoop(runtime, backend, new FixedFrameClock(1f / 60f));
+        var recorder = new GameObject("Recorder").AddComponent<ApplicationEventRecorder>();
+        recorder.OnUpdate = () =>
+        {
+            if (recorder.Updates == 7)
+                loop.RequestStop();
+        };
+
+        Assert.Equal(7, loop.Run());
+
+        recorder.OnUpdate = null;
+        backend.ScriptedWindow.CloseRequested = true;
+        Assert.Equal(0, loop.Run());
+        Assert.Equal(7, runtime.Clock.frameCount);
+    }
+
+    [Fact]
+    public void Focus_and_minimise_changes_reach_the_scripts_once_per_change()
+    {
+        using var runtime = new Runtime();
+        using var backend = new ScriptedBackend();
+        var recorder = new GameObject("Recorder").AddComponent<ApplicationEventRecorder>();
+        var loop = new GameLoop(runtime, backend, new FixedFrameClock(1f / 60f));
+        var window = backend.ScriptedWindow;
+
+        loop.Run(3);
+        window.IsFocused = false;
+        loop.Run(3);
+        window.IsMinimized = true;
+        loop.Run(3);
+        window.IsMinimized = false;
+        window.IsFocused = true;
+        loop.Run(3);
+
+        Assert.Equal(["focus False", "pause True", "focus True", "pause False"], recorder.Events);
+        Assert.True(runtime.IsFocused);
+        Assert.False(runtime.IsPaused);
+    }
+
+    [Fact]
+    public void The_loop_installs_the_backends_input_device_and_text_measurer()
+    {
+        using var runtime = new Runtime();
+        using var backend = new NullBackend();
+
+        _ = new GameLoop(runtime, backend);
+
+        Assert.Same(backend.Input, runtime.Input.Source);
+        Assert.Same(backend.Renderer.TextMeasurer, runtime.Gui.TextMeasurer);
+    }
+
+    [Fact]
+    public void A_headless_run_has_no_screenshot_to_take_and_says_so()
+    {
+        using var runtime = new Runtime();
+        using var backend = new NullBackend();
+        var loop = new GameLoop(runtime, backend);
+
+        loop.RequestScreenshot("frame.png");
+        var error = Assert.Throws<InvalidOperationException>(() => loop.RunFrame());
+
+        Assert.Contains("headless", error.Message);
+        Assert.Contains("frame.png", error.Message);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_fixed_frame_clock_refuses_a_frame_length_that_is_not_positive_and_finite(float seconds)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new FixedFrameClock(seconds));
+    }
+}

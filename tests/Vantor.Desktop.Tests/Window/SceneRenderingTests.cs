@@ -1,0 +1,67 @@
+namespace Vantor.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public class SceneRenderingTests(WindowFixture window)
+{
+    [WindowFact]
+    public void A_lit_cube_on_the_ground_shows_sky_above_ground_below_and_the_cube_between()
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+
+        var shot = Screenshot.Take(loop, "showcase");
+
+        Assert.Equal((WindowFixture.Width, WindowFixture.Height), (shot.Width, shot.Height));
+        var top = shot.Mean(600, 0, 80, 10);
+        Assert.True(top.b > top.r + 0.2f && top.b > top.g, $"The top of the frame should be blue sky; it is {top}.");
+        var bottom = shot.Mean(600, 700, 80, 20);
+        Assert.True(bottom.g > bottom.r + 0.1f && bottom.g > bottom.b + 0.1f, $"The bottom of the frame should be green ground; it is {bottom}.");
+        var middle = shot.Mean(630, 400, 20, 20);
+        Assert.True(middle.r > middle.g + 0.3f && middle.r > middle.b + 0.3f, $"The middle of the frame should be the red cube; it is {middle}.");
+        var whole = shot.Mean(0, 0, shot.Width, shot.Height);
+        Assert.True(whole.r + whole.g + whole.b > 0.6f, $"The frame is nearly black: {whole}.");
+    }
+
+    [WindowFact]
+    public void The_far_ground_fades_into_the_fog_colour()
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+
+        var shot = Screenshot.Take(loop, "fog");
+
+        // Rows 162–164 show the ground about 95 m away (the camera is 4 m up, pitched 20° down, 60° field of view),
+        // beyond the fog's end at 80 m; the bottom rows show it about 12 m away, before the fog begins.
+        var horizon = ShowcaseScene.SkyHorizon;
+        var farGround = shot.Mean(100, 162, 200, 3);
+        var nearGround = shot.Mean(100, 700, 200, 20);
+        Assert.True(Distance(farGround, horizon) < 0.12f, $"Far ground {farGround} should be close to the fog colour {horizon}.");
+        Assert.True(Distance(nearGround, horizon) > 0.3f, $"Near ground {nearGround} should keep its own colour.");
+    }
+
+    [WindowFact]
+    public void Turning_shadows_off_in_the_quality_settings_lights_the_ground_the_cube_shadowed()
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+        var withShadows = Screenshot.Take(loop, "shadows-on");
+
+        runtime.Rendering.Quality.shadows = ShadowQuality.Disable;
+        loop.Run(1);
+        var withoutShadows = Screenshot.Take(loop, "shadows-off");
+
+        var shadowed = withShadows.CountDarker(withoutShadows, 0.15f);
+        var brightened = withoutShadows.CountDarker(withShadows, 0.15f);
+        Assert.True(shadowed > 1000, $"Only {shadowed} pixels lie in the cube's shadow.");
+        Assert.Equal(0, brightened);
+    }
+
+    private static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
+}
