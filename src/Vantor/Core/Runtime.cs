@@ -35,6 +35,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioMixer();
         Gui = new GuiSystem(this);
         Rendering = new RenderState(this);
+        Random = new RandomSource(Options.Seed ?? (ulong)Environment.TickCount64);
         Physics = new PhysicsWorld(this);
     }
 
@@ -67,6 +68,9 @@ public sealed class Runtime : IDisposable
     public RenderState Rendering { get; }
 
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Random numbers for the game, seeded by <see cref="RuntimeOptions.Seed"/>.</summary>
+    public RandomSource Random { get; }
 
     internal SceneGraph Graph { get; }
 

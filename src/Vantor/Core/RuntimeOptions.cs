@@ -12,6 +12,9 @@ public sealed record RuntimeOptions
     /// <summary>Seconds per fixed step; the engine default when left out.</summary>
     public float? FixedDeltaTime { get; init; }
 
+    /// <summary>Seed of the runtime's random numbers, for reproducible runs; a fresh one each run when left out.</summary>
+    public ulong? Seed { get; init; }
+
     /// <summary>The development switch: the game runs as inside the engine's editor, with its tools and mock services.</summary>
     public bool IsEditor { get; init; }
 }
