@@ -1,0 +1,24 @@
+using Vantor;
+
+namespace Rampwreck.Vehicles;
+
+/// <summary>Registers the vehicle layer's settings asset ("Settings") with the test car and the default ground registry.</summary>
+public static class VehicleContent
+{
+    /// <summary>Layer of every vehicle's AI-detection box: one the wheels' and cameras' default ray casts skip.</summary>
+    public const int AiDetectionLayer = 2;
+
+    public static void Register(ResourceRegistry resources) => resources.Register(B.SettingsPath, CreateSettings);
+
+    public static Settings CreateSettings() =>
+        new()
+        {
+            GameSettings = new GameSettings
+            {
+                EnumMeasurementSystem = MeasurementSystem.KM,
+                LayerForAiDetection = new Layer(AiDetectionLayer),
+                AvailableVehicles = [HatchbackTemplate.Template],
+            },
+            ResourcesSettings = new ResourcesSettings { DefaultGroundDetection = GroundRegistryContent.Template },
+        };
+}

@@ -1,0 +1,85 @@
+using Vantor;
+
+namespace Rampwreck.Vehicles;
+
+/// <summary>The scene's registry of ground surfaces: a config per <see cref="GroundType"/> and the ground entity of each object.</summary>
+public sealed class GroundDetection : Singleton<GroundDetection>
+{
+    public GroundType DefaultGroundType = GroundType.Asphalt;
+
+    public List<GroundConfig> Configs = [];
+
+    private readonly Dictionary<GameObject, IGroundEntity?> GroundsDictionary = new();
+
+    private readonly Dictionary<GroundType, GroundConfig> ConfigsDict = new();
+
+    private GroundConfig? DefaultGroundConfig;
+
+    /// <summary>
+    /// The default surface of the scene's registry, or of one instantiated from the resources settings when the
+    /// scene has none yet; an empty config when even that is impossible.
+    /// </summary>
+    public static GroundConfig GetDefaultGroundConfig
+    {
+        get
+        {
+            var registry = Instance ?? CreateFromSettings();
+            return registry?.DefaultGroundConfig ?? new GroundConfig();
+        }
+    }
+
+    public static GroundConfig GetGroundConfig(GroundType type)
+    {
+        var registry = Instance;
+        if (registry is null)
+        {
+            Debug.LogError("Scene without GroundDetection");
+            return new GroundConfig();
+        }
+        return registry.ConfigsDict.TryGetValue(type, out var config) ? config : registry.DefaultGroundConfig ?? new GroundConfig();
+    }
+
+    /// <summary>The ground entity of <paramref name="go"/> (looked up once per object), or none.</summary>
+    public static IGroundEntity? GetGroundEntity(GameObject go)
+    {
+        var registry = Instance;
+        if (registry is null)
+        {
+            Debug.LogError("Scene without GroundDetection");
+            return null;
+        }
+        if (!registry.GroundsDictionary.TryGetValue(go, out var entity))
+        {
+            entity = go.GetComponent<IGroundEntity>();
+            registry.GroundsDictionary.Add(go, entity);
+        }
+        return entity;
+    }
+
+    protected override void AwakeSingleton()
+    {
+        ConfigsDict.Clear();
+        foreach (var config in Configs)
+        {
+            if (!ConfigsDict.TryAdd(config.GroundType, config))
+                Debug.LogError("Has duplicate type configs");
+        }
+        DefaultGroundConfig = ConfigsDict.GetValueOrDefault(DefaultGroundType);
+    }
+
+    private static GroundDetection? CreateFromSettings()
+    {
+        var template = B.ResourcesSettings.DefaultGroundDetection;
+        if (template is null)
+        {
+            Debug.LogError("Scene without GroundDetection");
+            return null;
+        }
+        Instantiate(template);
+        Debug.Log("GroundDetection has been created");
+        var registry = Instance;
+        if (registry is null)
+            Debug.LogError($"Template {template.Name} holds no GroundDetection");
+        return registry;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Vantor;
+
+namespace Rampwreck.Vehicles.Tests.Helpers;
+
+/// <summary>
+/// A real runtime with the vehicle settings registered, a ground (flat or inclined) and, on request, the test car
+/// driven by a scripted control. Steps fixed frames of 0.02 s.
+/// </summary>
+internal sealed class DrivingScene : IDisposable
+{
+    public const float Step = 0.02f;
+
+    public DrivingScene(float slopeDegrees = 0f, GroundType surface = GroundType.Asphalt, bool withGround = true)
+    {
+        Log = new CapturingLogSink();
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log] });
+        Runtime.MakeCurrent();
+        VehicleContent.Register(Runtime.Resources);
+        SlopeDegrees = slopeDegrees;
+        if (withGround)
+            Ground = DrivingGround.Slope(slopeDegrees, surface);
+    }
+
+    public Runtime Runtime { get; }
+
+    public CapturingLogSink Log { get; }
+
+    public float SlopeDegrees { get; }
+
+    public GameObject? Ground { get; }
+
+    public ScriptedCarControl Control { get; } = new();
+
+    public CarController Car { get; private set; } = null!;
+
+    /// <summary>Spawns the test car at the origin facing +Z (uphill on a slope), at rest or rolling at <paramref name="speed"/> m/s.</summary>
+    public CarController SpawnCar(float speed = 0f, Vector3? position = null)
+    {
+        var at = Vector3.Transform(position ?? Vector3.Zero, DrivingGround.SlopeRotation(SlopeDegrees));
+        Car = CarLauncher.Spawn(0, at, DrivingGround.SlopeRotation(SlopeDegrees), speed, Control)
+            ?? throw new InvalidOperationException("The test car could not be spawned.");
+        return Car;
+    }
+
+    public float ForwardSpeed => Vector3.Dot(Car.RB.velocity, Car.transform.forward);
+
+    public void Run(float seconds, Action? afterStep = null)
+    {
+        int steps = (int)MathF.Round(seconds / Step);
+        for (var i = 0; i < steps; i++)
+        {
+            Runtime.Step(Step);
+            afterStep?.Invoke();
+        }
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds or <paramref name="limit"/> seconds pass; returns the time taken.</summary>
+    public float RunUntil(Func<bool> done, float limit, Action? afterStep = null)
+    {
+        float elapsed = 0f;
+        while (!done() && elapsed < limit)
+        {
+            Runtime.Step(Step);
+            afterStep?.Invoke();
+            elapsed += Step;
+        }
+        return elapsed;
+    }
+
+    public bool StateIsFinite() =>
+        Mathf.IsFinite(Car.RB.position) && Mathf.IsFinite(Car.RB.velocity) && Mathf.IsFinite(Car.RB.angularVelocity)
+        && float.IsFinite(Car.EngineRPM) && Car.Wheels.All(wheel => float.IsFinite(wheel.RPM));
+
+    public IEnumerable<string> Errors => Log.Entries.Where(entry => entry.Type == LogType.Error).Select(entry => entry.Message);
+
+    public void Dispose() => Runtime.Dispose();
+}
