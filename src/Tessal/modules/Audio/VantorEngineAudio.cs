@@ -7,7 +7,7 @@ namespace Tessal.Modules;
 /// Remembers the volume and pause flag last asked for and passes each request on as an <see cref="AudioMasterEvent"/>
 /// carrying both; the listener itself is changed only by the pause template.
 /// </summary>
-public sealed class VantorEngineAudio : IAudioState
+public sealed class VantorEngineAudio : IAudio
 {
     private readonly IEventAggregator eventAggregator;
     private float volume = 1f;

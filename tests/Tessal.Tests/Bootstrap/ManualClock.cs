@@ -1,0 +1,11 @@
+namespace Tessal.Tests.Bootstrap;
+
+/// <summary>A wall clock that moves only when the test moves it.</summary>
+public sealed class ManualClock : TimeProvider
+{
+    private DateTimeOffset now = new(2024, 5, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => now;
+
+    public void Advance(TimeSpan span) => now += span;
+}
