@@ -38,7 +38,7 @@ public static class HatchbackTemplate
             HalfTrack = 0.75f,
             SteerPercent = 1f,
             Drive = true,
-            MaxBrakeTorque = 1600f,
+            MaxBrakeTorque = 1450f,
             BrakeSpeed = 25f,
             Spring = 35000f,
             Damper = 2800f,

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vantor;
+using Rampwreck.Rigs;
 using Vantor.Physics;
 
 namespace Rampwreck.Bench;
@@ -10,7 +10,6 @@ namespace Rampwreck.Bench;
 /// </summary>
 internal sealed class BenchCar
 {
-    private const float Mass = 1350f;
     private const float CruiseSpeed = 12f;
     private const float SteerAngle = 8f;
     private const float TorquePerSpeedError = 400f;
@@ -20,21 +19,9 @@ internal sealed class BenchCar
 
     public BenchCar(Vector3 position)
     {
-        var car = new GameObject("Bench car");
-        car.transform.position = position + new Vector3(0f, 0.42f, 0f);
-        Body = car.AddComponent<Rigidbody>();
-        Body.mass = Mass;
-        var box = car.AddComponent<BoxCollider>();
-        box.size = new Vector3(1.8f, 0.6f, 4.2f);
-        box.center = new Vector3(0f, 0.35f, 0f);
-        Body.centerOfMass = new Vector3(0f, 0.1f, 0f);
-        wheels =
-        [
-            AddWheel(car, -0.8f, 1.3f),
-            AddWheel(car, 0.8f, 1.3f),
-            AddWheel(car, -0.8f, -1.3f),
-            AddWheel(car, 0.8f, -1.3f),
-        ];
+        var rig = FourWheelRig.Build("Bench car", RigChassis.Saloon, position, Quaternion.Identity);
+        Body = rig.Body;
+        wheels = rig.Wheels;
         wheels[0].steerAngle = SteerAngle;
         wheels[1].steerAngle = SteerAngle;
     }
@@ -55,17 +42,5 @@ internal sealed class BenchCar
         Vector3 position = Body.position, velocity = Body.velocity, spin = Body.angularVelocity;
         return float.IsFinite(position.X + position.Y + position.Z) && float.IsFinite(velocity.X + velocity.Y + velocity.Z)
             && float.IsFinite(spin.X + spin.Y + spin.Z);
-    }
-
-    private static WheelCollider AddWheel(GameObject car, float x, float z)
-    {
-        var wheelObject = new GameObject("Wheel");
-        wheelObject.transform.SetParent(car.transform, false);
-        wheelObject.transform.localPosition = new Vector3(x, 0f, z);
-        var wheel = wheelObject.AddComponent<WheelCollider>();
-        wheel.radius = 0.32f;
-        wheel.suspensionDistance = 0.2f;
-        wheel.suspensionSpring = new JointSpring(35000f, 4000f, 0.8f);
-        return wheel;
     }
 }

@@ -50,7 +50,7 @@ public static class PhysicsBench
         double simSeconds = Math.Round(steps * (double)step, 6);
         double wallSeconds = total.Elapsed.TotalSeconds;
         Array.Sort(stepTimes);
-        double p99 = stepTimes[Math.Min(steps - 1, (int)Math.Ceiling(steps * 0.99) - 1)];
+        double p99 = Percentile.OfSorted(stepTimes, 0.99);
         return new PhysicsBenchResult(options.Cars, simSeconds, wallSeconds, simSeconds / wallSeconds, stepTimes.Average(), p99, nan);
     }
 

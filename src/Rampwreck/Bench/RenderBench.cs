@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Rampwreck.Cli;
+
+namespace Rampwreck.Bench;
+
+/// <summary>
+/// Times whole frames (simulation, drawing and presenting) of a scene running in the window, after a warm-up that
+/// takes the first uploads and shader compiles out of the figures.
+/// </summary>
+public static class RenderBench
+{
+    public const int WarmupFrames = 30;
+
+    private const double BytesPerMegabyte = 1024d * 1024d;
+
+    public static RenderBenchResult Measure(SceneWindow session, string scene, int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        session.Loop.Run(WarmupFrames);
+        var frameTimes = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var begin = Stopwatch.GetTimestamp();
+            session.Loop.RunFrame();
+            frameTimes[i] = Stopwatch.GetElapsedTime(begin).TotalSeconds;
+        }
+
+        Array.Sort(frameTimes);
+        using var process = Process.GetCurrentProcess();
+        var display = session.Runtime.Rendering.Display;
+        return new RenderBenchResult(
+            scene,
+            frames,
+            display.width,
+            display.height,
+            Math.Round(1d / Percentile.OfSorted(frameTimes, 0.5), 1),
+            Math.Round(1d / Percentile.OfSorted(frameTimes, 0.99), 1),
+            Math.Round(process.PeakWorkingSet64 / BytesPerMegabyte, 1),
+            session.Backend.Statistics.DrawCallsLastFrame);
+    }
+}

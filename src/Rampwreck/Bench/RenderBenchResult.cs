@@ -1,0 +1,18 @@
+using System.Text.Json.Serialization;
+
+namespace Rampwreck.Bench;
+
+/// <summary>The figures the render benchmark prints, one JSON line.</summary>
+/// <param name="FpsMedian">Frames per second of the median frame.</param>
+/// <param name="Fps1PercentLow">Frames per second of the frame at the 99th percentile of frame times: 1 % of frames were slower.</param>
+/// <param name="PeakWorkingSetMB">The process's peak resident memory over the whole run, MiB.</param>
+/// <param name="DrawCalls">Mesh draw calls of the last frame, shadow pass included.</param>
+public sealed record RenderBenchResult(
+    [property: JsonPropertyName("scene")] string Scene,
+    [property: JsonPropertyName("frames")] int Frames,
+    [property: JsonPropertyName("width")] int Width,
+    [property: JsonPropertyName("height")] int Height,
+    [property: JsonPropertyName("fpsMedian")] double FpsMedian,
+    [property: JsonPropertyName("fps1PercentLow")] double Fps1PercentLow,
+    [property: JsonPropertyName("peakWorkingSetMB")] double PeakWorkingSetMB,
+    [property: JsonPropertyName("drawCalls")] int DrawCalls);

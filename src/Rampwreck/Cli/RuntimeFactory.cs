@@ -1,0 +1,36 @@
+using Rampwreck.Showcase;
+using Rampwreck.Vehicles;
+
+namespace Rampwreck.Cli;
+
+/// <summary>The composition root of every command: builds a runtime from its setup and registers the scenes it can run.</summary>
+public static class RuntimeFactory
+{
+    /// <exception cref="IOException">The log file in the data directory cannot be opened; the message names it.</exception>
+    public static Runtime Create(RuntimeSetup setup)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        var options = new RuntimeOptions { IsEditor = setup.IsEditor, Seed = setup.Seed };
+        if (setup.DataDirectory is { } directory)
+        {
+            var logFile = new FileLogSink(Path.Combine(directory, FileLogSink.DefaultFileName));
+            options = options with
+            {
+                Storage = new FileKeyValueStorage(directory),
+                LogSinks = [new ConsoleLogSink(), logFile],
+            };
+        }
+        var runtime = new Runtime(options);
+        runtime.Input.MobileMode = setup.MobileMode;
+        VehicleContent.Register(runtime.Resources);
+        ShowcaseScenes.Register(runtime.Scenes);
+        ProvingGroundScene.Register(runtime.Scenes);
+        return runtime;
+    }
+
+    /// <summary>Null when <paramref name="sceneName"/> is registered, else the message that names it and the known scenes.</summary>
+    public static string? UnknownSceneProblem(Runtime runtime, string sceneName) =>
+        runtime.Scenes.IsRegistered(sceneName)
+            ? null
+            : $"Unknown scene '{sceneName}'. Known scenes: {string.Join(", ", runtime.Scenes.Names)}.";
+}

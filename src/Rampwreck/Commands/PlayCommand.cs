@@ -1,0 +1,43 @@
+using System.CommandLine;
+using Rampwreck.Cli;
+using Rampwreck.Showcase;
+using Vantor.Desktop;
+
+namespace Rampwreck.Commands;
+
+/// <summary>
+/// What <c>rampwreck</c> does with no command: opens the window and plays until it is closed. Until the game's own
+/// scenes exist it opens the Sandbox.
+/// </summary>
+public static class PlayCommand
+{
+    public const string WindowTitle = "Rampwreck";
+
+    /// <summary>Frames per second aimed for unless the game asks for another rate, so an idle menu does not spin a core.</summary>
+    private const int DefaultFrameRateCap = 60;
+
+    /// <summary>Makes <paramref name="root"/> play: its options and its action.</summary>
+    public static void AttachTo(RootCommand root)
+    {
+        var windowed = CommonOptions.Size("--windowed", "Open a resizable window of this size.");
+        var runtimeOptions = new RuntimeOptionSet();
+        root.Add(windowed);
+        runtimeOptions.AddTo(root);
+        root.SetAction(result => Play(runtimeOptions.Read(result), result.GetValue(windowed)));
+    }
+
+    private static int Play(RuntimeSetup setup, PixelSize size) =>
+        SceneWindow.Run(
+            setup,
+            ShowcaseScenes.DefaultScene,
+            new WindowSettings(WindowTitle, size.Width, size.Height, Resizable: true),
+            new StopwatchFrameClock(),
+            session =>
+            {
+                var display = session.Runtime.Rendering.Display;
+                if (display.targetFrameRate <= 0)
+                    display.targetFrameRate = DefaultFrameRateCap;
+                session.Loop.Run();
+                return ExitCodes.Success;
+            });
+}

@@ -1,0 +1,44 @@
+using System.CommandLine;
+using System.Text.Json;
+using Rampwreck.Bench;
+using Rampwreck.Cli;
+using Vantor.Desktop;
+
+namespace Rampwreck.Commands;
+
+/// <summary>
+/// <c>rampwreck bench render</c>: a scene drawn uncapped in the window. Each frame advances the game by a fixed
+/// 1/60 s, so every machine draws the same frames and the figure is what the game costs at its normal pace.
+/// </summary>
+public static class RenderBenchCommand
+{
+    private const float SecondsPerFrame = 1f / 60f;
+
+    public static Command Create()
+    {
+        var scene = CommonOptions.Scene();
+        var frames = CommonOptions.Frames(600);
+        var size = CommonOptions.Size("--size", "Window size.");
+        var render = new Command("render", "Draws a scene in the window and prints one JSON line: frame rates and peak memory.")
+        {
+            scene,
+            frames,
+            size,
+        };
+        render.SetAction(result => Run(result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size)));
+        return render;
+    }
+
+    private static int Run(string scene, int frames, PixelSize size) =>
+        SceneWindow.Run(
+            RuntimeSetup.Ephemeral,
+            scene,
+            new WindowSettings($"{PlayCommand.WindowTitle} bench — {scene}", size.Width, size.Height, Resizable: false),
+            new FixedFrameClock(SecondsPerFrame),
+            session =>
+            {
+                session.Runtime.Rendering.Display.targetFrameRate = -1;
+                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames)));
+                return ExitCodes.Success;
+            });
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Vantor.Physics;
+
+namespace Rampwreck.Showcase;
+
+/// <summary>A pyramid of loose crates that topple when something runs into them; each remembers its start for a reset.</summary>
+public static class CrateStackBuilder
+{
+    /// <summary>Every crate's name starts with this.</summary>
+    public const string CrateName = "Crate";
+
+    internal static void Build(CrateStackSpec spec)
+    {
+        var mesh = Meshes.Box(new Vector3(spec.Size));
+        var paints = spec.Paints.Select((color, i) => Solids.Lit($"Crate paint {i}", color, glossiness: 0.2f)).ToArray();
+        var pitch = spec.Size + spec.Gap;
+        var count = 0;
+        for (var row = 0; row < spec.BottomRow; row++)
+        {
+            var crates = spec.BottomRow - row;
+            for (var i = 0; i < crates; i++)
+            {
+                var x = (i - (crates - 1) / 2f) * pitch;
+                var y = spec.Size / 2f + row * (spec.Size + spec.Gap);
+                var crate = Solids.Add($"{CrateName} {count + 1}", mesh, paints[count % paints.Length], spec.BaseCenter + new Vector3(x, y, 0f), Quaternion.Identity);
+                crate.AddComponent<BoxCollider>().size = new Vector3(spec.Size);
+                crate.AddComponent<Rigidbody>().mass = spec.Mass;
+                crate.AddComponent<StartPose>();
+                count++;
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Rampwreck.Simulation;
+
+/// <summary>What a headless driving run does.</summary>
+/// <param name="Scene">"flat", "slope:DEG" or a scene the game registers.</param>
+/// <param name="Car">Index into the vehicle layer's available vehicles.</param>
+/// <param name="Seconds">Simulated seconds.</param>
+/// <param name="StartSpeed">Forward speed at the start, m/s.</param>
+/// <param name="Heading">Degrees the cars face, turned to the right from the scene's forward (uphill on a slope).</param>
+/// <param name="Cars">Copies of the car driving the same script side by side.</param>
+public sealed record SimOptions(
+    string Scene,
+    int Car,
+    float Seconds,
+    InputScript Script,
+    float StartSpeed,
+    float Heading,
+    ulong Seed,
+    string? TelemetryPath,
+    int Cars);

@@ -1,0 +1,141 @@
+using System.Numerics;
+using System.Text.Json;
+using Rampwreck.Vehicles;
+using Vantor;
+
+namespace Rampwreck.Simulation;
+
+/// <summary>
+/// Drives cars through a scripted run in a headless runtime with the real physics: one frame per fixed step,
+/// the script's controls fed through each car's control source before every step.
+/// </summary>
+public sealed class SimRunner
+{
+    /// <summary>Metres between cars running side by side.</summary>
+    private const float CarSpacing = 5f;
+
+    private readonly SimOptions options;
+    private readonly List<(CarController car, ScriptedCarControl control)> cars = new();
+
+    public SimRunner(SimOptions options) => this.options = options;
+
+    /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
+    /// <exception cref="ArgumentException">The scene or the car does not exist.</exception>
+    public SimSummary Run(Runtime runtime, TextWriter? telemetry)
+    {
+        var scene = SimScene.Build(runtime, options.Scene);
+        SpawnCars(scene);
+        var first = cars[0].car;
+
+        var step = runtime.Clock.fixedDeltaTime;
+        var steps = (int)MathF.Ceiling(options.Seconds / step - 1e-4f);
+        var nextAction = 0;
+        var maxSpeed = 0f;
+        var distance = 0f;
+        var nan = false;
+        var lastPosition = first.transform.position;
+
+        for (var i = 0; i < steps; i++)
+        {
+            var time = i * step;
+            nextAction = RunActionsDue(time, nextAction);
+            Apply(options.Script.ControlsAt(time));
+            runtime.Step(step);
+
+            nan |= cars.Exists(entry => !IsFinite(entry.car.RB));
+            var position = first.transform.position;
+            var speed = first.RB.velocity.Length();
+            if (float.IsFinite(speed))
+                maxSpeed = MathF.Max(maxSpeed, speed);
+            var travelled = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
+            if (float.IsFinite(travelled))
+                distance += travelled;
+            lastPosition = position;
+            telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
+        }
+
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, distance, nan);
+    }
+
+    private void SpawnCars(SimScene scene)
+    {
+        var facing = scene.StartRotation * Quat.Euler(0f, options.Heading, 0f);
+        for (var i = 0; i < options.Cars; i++)
+        {
+            var sideways = (i - (options.Cars - 1) * 0.5f) * CarSpacing;
+            var position = scene.StartPosition + Vector3.Transform(new Vector3(sideways, 0f, 0f), scene.StartRotation);
+            var control = new ScriptedCarControl();
+            var car = CarLauncher.Spawn(options.Car, position, facing, options.StartSpeed, control)
+                ?? throw new ArgumentException($"Car {options.Car} does not exist; there are {B.GameSettings.AvailableVehicles.Count} cars (0 to {B.GameSettings.AvailableVehicles.Count - 1}).");
+            cars.Add((car, control));
+        }
+    }
+
+    private int RunActionsDue(float time, int next)
+    {
+        var actions = options.Script.Actions;
+        for (; next < actions.Count && actions[next].Time <= time; next++)
+        {
+            foreach (var (car, _) in cars)
+            {
+                if (actions[next].Kind == ScriptActionKind.Reset)
+                    car.ResetVehicle();
+                else
+                    car.RestoreVehicle();
+            }
+        }
+        return next;
+    }
+
+    private void Apply(ControlFrame controls)
+    {
+        foreach (var (_, control) in cars)
+        {
+            control.Acceleration = controls.Throttle;
+            control.BrakeReverse = controls.Brake;
+            control.Horizontal = controls.Steer;
+            control.Pitch = controls.Pitch;
+            control.HandBrake = controls.HandBrake;
+            control.Boost = controls.Boost;
+        }
+    }
+
+    private static bool IsFinite(Vantor.Physics.Rigidbody body) =>
+        Mathf.IsFinite(body.position) && Mathf.IsFinite(body.velocity) && Mathf.IsFinite(body.angularVelocity);
+
+    private static SimCarState FinalState(CarController car)
+    {
+        var body = car.RB;
+        return new SimCarState(
+            ToArray(body.position),
+            ToArray(body.velocity),
+            body.velocity.Length(),
+            car.CurrentGear,
+            car.EngineRPM,
+            Vector3.Dot(car.transform.up, Vector3.UnitY),
+            car.Wheels.Count(wheel => wheel.IsGrounded));
+    }
+
+    private static TelemetrySample Sample(CarController car, float time)
+    {
+        var body = car.RB;
+        var wheels = car.Wheels
+            .Select(wheel => new TelemetryWheel(wheel.IsGrounded, wheel.CurrentForwardSlip, wheel.CurrentSidewaysSlip, wheel.SuspensionPos, wheel.RPM))
+            .ToArray();
+        return new TelemetrySample(
+            time,
+            ToArray(body.position),
+            ToArray(body.velocity),
+            body.velocity.Length(),
+            body.angularVelocity.Y,
+            car.CurrentGear,
+            car.EngineRPM,
+            car.CurrentSteerAngle,
+            car.CurrentAcceleration,
+            car.CurrentBrake,
+            car.ABSIsActive,
+            wheels);
+    }
+
+    private static float[] ToArray(Vector3 value) => [value.X, value.Y, value.Z];
+}

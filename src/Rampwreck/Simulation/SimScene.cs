@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Numerics;
+using Rampwreck.Vehicles;
+using Vantor;
+
+namespace Rampwreck.Simulation;
+
+/// <summary>Where a run takes place and where its cars start.</summary>
+public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion StartRotation)
+{
+    private const string SlopePrefix = "slope:";
+    private const float SteepestSlope = 60f;
+
+    /// <summary>Builds the named scene in <paramref name="runtime"/>.</summary>
+    /// <exception cref="ArgumentException">The name is not a scene; the message names it and lists the choices.</exception>
+    public static SimScene Build(Runtime runtime, string name)
+    {
+        if (name == "flat")
+        {
+            DrivingGround.Flat();
+            return new SimScene(name, Vector3.Zero, Quaternion.Identity);
+        }
+        if (name.StartsWith(SlopePrefix, StringComparison.Ordinal))
+        {
+            var degrees = ParseSlope(name[SlopePrefix.Length..], name);
+            DrivingGround.Slope(degrees);
+            return new SimScene(name, Vector3.Zero, DrivingGround.SlopeRotation(degrees));
+        }
+        if (!runtime.Scenes.IsRegistered(name))
+        {
+            var known = string.Join(", ", new[] { "flat", "slope:DEG" }.Concat(runtime.Scenes.Names));
+            throw new ArgumentException($"Unknown scene '{name}'. Scenes: {known}.");
+        }
+        runtime.Scenes.LoadSceneNow(name);
+        var start = GameObject.FindWithTag("Respawn")?.transform;
+        return new SimScene(name, start?.position ?? Vector3.Zero, start?.rotation ?? Quaternion.Identity);
+    }
+
+    private static float ParseSlope(string text, string name)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var degrees) || !float.IsFinite(degrees)
+            || MathF.Abs(degrees) > SteepestSlope)
+        {
+            throw new ArgumentException($"Scene '{name}': the slope must be a number of degrees from -{SteepestSlope} to {SteepestSlope}.");
+        }
+        return degrees;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Text.Json;
+using Rampwreck.Cli;
+using Rampwreck.Showcase;
+
+namespace Rampwreck.Tests;
+
+[Trait("Category", "Window")]
+public sealed class RenderBenchTests
+{
+    [WindowFact]
+    public void Bench_render_prints_one_JSON_line_of_frame_rates_and_peak_memory()
+    {
+        var run = RampwreckProcess.Run(["bench", "render", "--scene", ShowcaseScenes.Sandbox, "--frames", "300"]);
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+
+        var line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        using var json = JsonDocument.Parse(line);
+        var figures = json.RootElement;
+        Assert.Equal(ShowcaseScenes.Sandbox, figures.GetProperty("scene").GetString());
+        Assert.Equal(300, figures.GetProperty("frames").GetInt32());
+        var median = figures.GetProperty("fpsMedian").GetDouble();
+        var low = figures.GetProperty("fps1PercentLow").GetDouble();
+        Assert.True(median > 0 && low > 0 && low <= median, $"The 1 % low is a slow frame's rate, so at most the median: {line}");
+        // A .NET process with a window, fonts and a scene resident holds tens of megabytes at least.
+        Assert.InRange(figures.GetProperty("peakWorkingSetMB").GetDouble(), 20, 4096);
+    }
+}
