@@ -1,5 +1,6 @@
 using Rampwreck.Showcase;
 using Rampwreck.Vehicles;
+using Tessal.Core;
 
 namespace Rampwreck.Cli;
 
@@ -22,6 +23,7 @@ public static class RuntimeFactory
         }
         var runtime = new Runtime(options);
         runtime.Input.MobileMode = setup.MobileMode;
+        TessalResources.Register(runtime.Resources);
         VehicleContent.Register(runtime.Resources);
         ShowcaseScenes.Register(runtime.Scenes);
         ProvingGroundScene.Register(runtime.Scenes);

@@ -1,3 +1,4 @@
+using Tessal.Core;
 using Vantor.Desktop;
 
 namespace Rampwreck.Cli;
@@ -66,6 +67,8 @@ public sealed class SceneWindow
             using (backend)
             {
                 var loop = new GameLoop(runtime, backend, clock);
+                // The publishing SDK is one per process and must be up before the first scene's components wake.
+                Bootstrap.Initialize();
                 runtime.Scenes.LoadSceneNow(sceneName);
                 return body(new SceneWindow(runtime, backend, loop));
             }

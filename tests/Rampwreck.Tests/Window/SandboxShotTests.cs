@@ -16,6 +16,7 @@ public sealed class SandboxShotTests : IDisposable
         var path = directory.File("sandbox.png");
         var run = RampwreckProcess.Run(["shot", "--scene", ShowcaseScenes.Sandbox, "--frames", $"{Frames}", "--out", path]);
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        Assert.Contains("TessalSDK: Broadcasting constructor success.", run.Error);
         var image = PngImage.Read(path);
         Assert.Equal((PixelSize.Default.Width, PixelSize.Default.Height), (image.Width, image.Height));
 

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using Rampwreck.Cli;
+
+namespace Rampwreck.Tests.CommandLine;
+
+public sealed class SimCommandTests : IDisposable
+{
+    private readonly TemporaryDirectory directory = new();
+
+    [Fact]
+    public void A_full_throttle_run_on_flat_ground_prints_one_summary_and_a_telemetry_line_per_step()
+    {
+        var telemetry = directory.File("run.jsonl");
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "4", "--input", "0-4:throttle=1", "--telemetry", telemetry]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        Assert.Equal("flat", summary.GetProperty("scene").GetString());
+        Assert.Equal(200, summary.GetProperty("steps").GetInt32());
+        Assert.False(summary.GetProperty("nan").GetBoolean());
+        var final = summary.GetProperty("final");
+        Assert.InRange(final.GetProperty("speed").GetSingle(), 8f, 20f);
+        Assert.Equal(4, final.GetProperty("wheelsGrounded").GetInt32());
+        Assert.True(final.GetProperty("upright").GetSingle() > 0.99f);
+        Assert.InRange(summary.GetProperty("distance").GetSingle(), 15f, 45f);
+
+        var samples = File.ReadAllLines(telemetry);
+        Assert.Equal(200, samples.Length);
+        var last = JsonDocument.Parse(samples[^1]).RootElement;
+        Assert.Equal(4, last.GetProperty("wheels").GetArrayLength());
+        Assert.True(last.GetProperty("gear").GetInt32() >= 1);
+    }
+
+    [Fact]
+    public void A_parked_car_facing_downhill_holds_on_its_hand_brake_and_several_cars_drive_side_by_side()
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "slope:8", "--heading", "180", "--seconds", "5", "--input", "0-5:handbrake=1", "--cars", "3"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        Assert.True(summary.GetProperty("distance").GetSingle() < 0.1f, run.Output);
+        Assert.True(summary.GetProperty("maxSpeed").GetSingle() < 0.5f, run.Output);
+    }
+
+    [Theory]
+    [InlineData("--scene", "moon", "moon")]
+    [InlineData("--scene", "slope:x", "slope:x")]
+    [InlineData("--input", "0-1:gas=1", "gas")]
+    [InlineData("--car", "7", "Car 7")]
+    [InlineData("--seconds", "-1", "--seconds")]
+    public void Bad_input_is_a_clear_error_with_exit_code_2(string option, string value, string named)
+    {
+        string[] arguments = option == "--scene" ? ["sim", option, value] : ["sim", "--scene", "flat", "--seconds", "1", option, value];
+
+        var run = RampwreckProcess.Run(arguments);
+
+        Assert.Equal(ExitCodes.MalformedArguments, run.ExitCode);
+        Assert.Contains(named, run.Error);
+        Assert.Empty(run.Output.Trim());
+    }
+
+    public void Dispose() => directory.Dispose();
+}
