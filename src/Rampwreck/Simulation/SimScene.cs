@@ -11,6 +11,9 @@ public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion Sta
     private const string SlopePrefix = "slope:";
     private const float SteepestSlope = 60f;
 
+    /// <summary>Metres between the start on flat ground and the ground's southern edge.</summary>
+    private const float FlatStartMargin = 100f;
+
     /// <summary>Builds the named scene in <paramref name="runtime"/>.</summary>
     /// <exception cref="ArgumentException">The name is not a scene; the message names it and lists the choices.</exception>
     public static SimScene Build(Runtime runtime, string name)
@@ -18,7 +21,8 @@ public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion Sta
         if (name == "flat")
         {
             DrivingGround.Flat();
-            return new SimScene(name, Vector3.Zero, Quaternion.Identity);
+            // Starting near the southern edge leaves the whole width of the ground ahead for top-speed runs.
+            return new SimScene(name, new Vector3(0f, 0f, FlatStartMargin - DrivingGround.Extent / 2f), Quaternion.Identity);
         }
         if (name.StartsWith(SlopePrefix, StringComparison.Ordinal))
         {
