@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor;
 using Vantor.Physics;
 
 namespace Rampwreck.Vehicles;
@@ -61,4 +62,6 @@ public sealed record CarBlueprint
     public required Func<GearboxConfig> Gearbox { get; init; }
 
     public bool StartEngineInAwake { get; init; }
+
+    public Color BodyColor { get; init; } = new(0.78f, 0.12f, 0.1f);
 }

@@ -23,10 +23,6 @@ public static class CarTemplateBuilder
         shell.size = blueprint.BodySize;
         shell.center = shellCenter;
 
-        var view = Child(root, "Body", shellCenter);
-        view.AddComponent<MeshFilter>().sharedMesh = Meshes.CarBody(blueprint.BodySize.X, blueprint.BodySize.Y, blueprint.BodySize.Z);
-        view.AddComponent<MeshRenderer>();
-
         var engine = Child(root, "Engine", blueprint.EnginePosition).AddComponent<DamageableObject>();
         var car = root.AddComponent<CarController>();
         car.VehicleName = blueprint.Name;
@@ -37,19 +33,21 @@ public static class CarTemplateBuilder
         car.Steer = blueprint.Steer();
         car.Gearbox = blueprint.Gearbox();
         car.StartEngineInAwake = blueprint.StartEngineInAwake;
+        var paint = CarPaint.Of(blueprint.BodyColor);
+        CarLookBuilder.Build(root, car, blueprint, paint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
-        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh);
-        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh);
-        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh);
-        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh);
+        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);
+        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh, paint);
+        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh, paint);
+        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh, paint);
         Partner(frontLeft, frontRight);
         Partner(rearLeft, rearRight);
         car.Wheels = [frontLeft, frontRight, rearLeft, rearRight];
         return root;
     }
 
-    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh)
+    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, CarPaint paint)
     {
         // The mount sits where the hub is at full compression; at rest on flat ground the tyre touches y = 0.
         float restCompression = RestCompression(blueprint, axle);
@@ -65,9 +63,10 @@ public static class CarTemplateBuilder
         collider.sidewaysFriction = blueprint.SidewaysFriction;
 
         var view = Child(mount, name + " view", new Vector3(0f, restCompression - blueprint.Travel, 0f));
-        view.AddComponent<MeshFilter>().sharedMesh = wheelMesh;
-        view.AddComponent<MeshRenderer>();
-        var loose = Child(view, name + " collider", Vector3.Zero).AddComponent<MeshCollider>();
+        // One model under the view: damage bends the view's children, so tyre, rim and spokes bend as one.
+        var model = Child(view, name + " model", Vector3.Zero);
+        CarLookBuilder.DressWheel(model, wheelMesh, blueprint.WheelRadius, blueprint.WheelWidth, paint, side);
+        var loose = Child(model, name + " collider", Vector3.Zero).AddComponent<MeshCollider>();
         loose.sharedMesh = wheelMesh;
         loose.convex = true;
         loose.enabled = false;

@@ -2,7 +2,7 @@ using Vantor;
 
 namespace Rampwreck.Vehicles;
 
-/// <summary>Registers the vehicle layer's settings asset ("Settings") with the test car and the default ground registry.</summary>
+/// <summary>Registers the vehicle layer's settings asset ("Settings") with the test car, the ground registry, the player templates and the camera.</summary>
 public static class VehicleContent
 {
     /// <summary>Layer of every vehicle's AI-detection box: one the wheels' and cameras' default ray casts skip.</summary>
@@ -19,6 +19,12 @@ public static class VehicleContent
                 LayerForAiDetection = new Layer(AiDetectionLayer),
                 AvailableVehicles = [HatchbackTemplate.Template],
             },
-            ResourcesSettings = new ResourcesSettings { DefaultGroundDetection = GroundRegistryContent.Template },
+            ResourcesSettings = new ResourcesSettings
+            {
+                DefaultGroundDetection = GroundRegistryContent.Template,
+                PlayerControllerPrefab = PlayerTemplate.Desktop,
+                MobilePlayerControllerPrefab = PlayerTemplate.Mobile,
+                MainCameraPrefab = MainCameraTemplate.Template,
+            },
         };
 }

@@ -1,13 +1,13 @@
 using System.CommandLine;
 using Rampwreck.Cli;
-using Rampwreck.Showcase;
+using Rampwreck.Vehicles;
 using Vantor.Desktop;
 
 namespace Rampwreck.Commands;
 
 /// <summary>
-/// What <c>rampwreck</c> does with no command: opens the window and plays until it is closed. Until the game's own
-/// scenes exist it opens the Sandbox.
+/// What <c>rampwreck</c> does with no command: opens the window and plays until it is closed. Until the game's menu
+/// exists it opens the proving ground, where the player drives the test car.
 /// </summary>
 public static class PlayCommand
 {
@@ -29,7 +29,7 @@ public static class PlayCommand
     private static int Play(RuntimeSetup setup, PixelSize size) =>
         SceneWindow.Run(
             setup,
-            ShowcaseScenes.DefaultScene,
+            ProvingGroundScene.Name,
             new WindowSettings(WindowTitle, size.Width, size.Height, Resizable: true),
             new StopwatchFrameClock(),
             session =>
