@@ -5,7 +5,10 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 run() {
-  dotnet test Rampwreck.sln -c Release --nologo "$@"
+  dotnet build Rampwreck.sln -c Release --nologo -v quiet
+  # One test project at a time: the window tests of different projects share the display, and a key press
+  # goes to whichever window is in front.
+  dotnet test Rampwreck.sln -c Release --nologo --no-build -m:1 "$@"
 }
 
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
