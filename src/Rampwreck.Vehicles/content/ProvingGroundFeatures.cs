@@ -13,16 +13,16 @@ public static class ProvingGroundFeatures
 
     public static void Build(float padTop, float patchTop)
     {
-        var paint = SceneSolids.Lit("Ramp paint", Color.white, ProceduralTextures.Checker(64, 4, new Color(0.93f, 0.75f, 0.16f), new Color(0.16f, 0.16f, 0.18f)), new Vector2(2f, 4f));
-        var concrete = SceneSolids.Lit("Concrete", new Color(0.68f, 0.67f, 0.64f), ProceduralTextures.Gravel(128, seed: 9), new Vector2(6f));
+        var paint = Material.Lit("Ramp paint", Color.white, ProceduralTextures.Checker(64, 4, new Color(0.93f, 0.75f, 0.16f), new Color(0.16f, 0.16f, 0.18f)), new Vector2(2f, 4f));
+        var concrete = Material.Lit("Concrete", new Color(0.68f, 0.67f, 0.64f), ProceduralTextures.Gravel(128, seed: 9), new Vector2(6f));
 
         BuildHill(new Vector3(95f, padTop, 100f), concrete);
         SceneSolids.StaticMesh("Jump ramp", Meshes.Ramp(6f, 10f, 2.2f), paint, new Vector3(0f, padTop, 70f), Quaternion.Identity, GroundType.Asphalt);
         BuildBumps(new Vector3(20f, padTop, 55f), paint);
 
-        var sand = SceneSolids.Lit("Sand", Color.white, ProceduralTextures.Sand(256, seed: 4), new Vector2(8f));
+        var sand = Material.Lit("Sand", Color.white, ProceduralTextures.Sand(256, seed: 4), new Vector2(8f));
         SceneSolids.Patch("Sand patch", new Vector2(40f), new Vector3(-95f, 0f, 75f), patchTop, sand, GroundType.Sand);
-        var gravel = SceneSolids.Lit("Gravel", Color.white, ProceduralTextures.Gravel(256, seed: 7), new Vector2(10f));
+        var gravel = Material.Lit("Gravel", Color.white, ProceduralTextures.Gravel(256, seed: 7), new Vector2(10f));
         SceneSolids.Patch("Gravel patch", new Vector2(40f), new Vector3(-95f, 0f, 130f), patchTop, gravel, GroundType.Gravel);
 
         BuildCones(padTop);
@@ -38,7 +38,7 @@ public static class ProvingGroundFeatures
         SceneSolids.StaticMesh("Hill up", ramp, material, up, Quaternion.Identity, GroundType.Asphalt);
         var topCentre = foot + new Vector3(0f, HillHeight / 2f, rampLength + HillTopLength / 2f);
         var topSize = new Vector3(HillWidth, HillHeight, HillTopLength);
-        var top = SceneSolids.Visual("Hill top", Meshes.Box(topSize), material, topCentre, Quaternion.Identity);
+        var top = MeshObjects.Create("Hill top", Meshes.Box(topSize), material, topCentre, Quaternion.Identity);
         top.AddComponent<Vantor.Physics.BoxCollider>().size = topSize;
         top.AddComponent<ObjectGroundEntity>().GroundType = GroundType.Asphalt;
         var down = foot + new Vector3(0f, 0f, rampLength + HillTopLength + rampLength / 2f);
@@ -55,7 +55,7 @@ public static class ProvingGroundFeatures
 
     private static void BuildCones(float padTop)
     {
-        var orange = SceneSolids.Lit("Cone", new Color(1f, 0.42f, 0.05f), glossiness: 0.4f);
+        var orange = Material.Lit("Cone", new Color(1f, 0.42f, 0.05f), glossiness: 0.4f);
         var body = Meshes.Cylinder(0.14f, 0.7f, 12);
         var size = new Vector3(0.3f, 0.7f, 0.3f);
         for (var k = 0; k < 12; k++)
@@ -69,7 +69,7 @@ public static class ProvingGroundFeatures
     /// <summary>A wall of boxes where cars land after the jump ramp.</summary>
     private static void BuildBoxes(Vector3 centre)
     {
-        var crate = SceneSolids.Lit("Crate", Color.white, ProceduralTextures.Checker(64, 2, new Color(0.78f, 0.48f, 0.2f), new Color(0.62f, 0.34f, 0.14f)));
+        var crate = Material.Lit("Crate", Color.white, ProceduralTextures.Checker(64, 2, new Color(0.78f, 0.48f, 0.2f), new Color(0.62f, 0.34f, 0.14f)));
         const float edge = 0.9f;
         var mesh = Meshes.Box(new Vector3(edge));
         for (var row = 0; row < 3; row++)

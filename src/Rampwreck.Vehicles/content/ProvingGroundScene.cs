@@ -65,15 +65,15 @@ public static class ProvingGroundScene
     {
         // The scene brings its own registry; objects built while a scene loads wake only once the build is done.
         Vantor.Object.Instantiate(GroundRegistryContent.Template);
-        var grass = SceneSolids.Lit("Grass", Color.white, ProceduralTextures.Grass(256, seed: 11), new Vector2(300f));
+        var grass = Material.Lit("Grass", Color.white, ProceduralTextures.Grass(256, seed: 11), new Vector2(300f));
         SceneSolids.Patch("Grassland", new Vector2(DrivingGround.Extent / 2f), PadCentre, 0f, grass, GroundType.Ground);
 
-        var concrete = SceneSolids.Lit("Pad asphalt", new Color(0.5f, 0.5f, 0.52f), ProceduralTextures.Gravel(256, seed: 3), new Vector2(160f), glossiness: 0.1f);
+        var concrete = Material.Lit("Pad asphalt", new Color(0.5f, 0.5f, 0.52f), ProceduralTextures.Gravel(256, seed: 3), new Vector2(160f), glossiness: 0.1f);
         SceneSolids.Patch("Asphalt pad", new Vector2(PadSize), PadCentre, PadTop, concrete, GroundType.Asphalt);
 
         // The road is paint on the pad: it lies a few millimetres above it and has no collider of its own.
-        var road = SceneSolids.Lit("Road", Color.white, ProceduralTextures.Asphalt(256, seed: 5), glossiness: 0.15f);
-        var oval = SceneSolids.Visual("Oval", OvalTrackMesh.Build(120f, 45f, 12f), road, PadCentre + new Vector3(0f, PadTop + 0.004f, 0f), Quaternion.Identity);
+        var road = Material.Lit("Road", Color.white, ProceduralTextures.Asphalt(256, seed: 5), glossiness: 0.15f);
+        var oval = MeshObjects.Create("Oval", OvalTrackMesh.Build(120f, 45f, 12f), road, PadCentre + new Vector3(0f, PadTop + 0.004f, 0f), Quaternion.Identity);
         oval.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
     }
 

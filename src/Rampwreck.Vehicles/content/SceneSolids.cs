@@ -7,22 +7,10 @@ namespace Rampwreck.Vehicles;
 /// <summary>Visible, solid pieces of a scene: static ground shapes with a surface type, and loose props with a body.</summary>
 public static class SceneSolids
 {
-    public static GameObject Visual(string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        var solid = new GameObject(name);
-        if (parent is not null)
-            solid.transform.SetParent(parent, false);
-        solid.transform.localPosition = position;
-        solid.transform.localRotation = rotation;
-        solid.AddComponent<MeshFilter>().sharedMesh = mesh;
-        solid.AddComponent<MeshRenderer>().sharedMaterial = material;
-        return solid;
-    }
-
     /// <summary>A static shape whose own triangles collide, driven on as <paramref name="surface"/>.</summary>
     public static GameObject StaticMesh(string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation, GroundType surface)
     {
-        var solid = Visual(name, mesh, material, position, rotation);
+        var solid = MeshObjects.Create(name, mesh, material, position, rotation);
         solid.AddComponent<MeshCollider>().sharedMesh = mesh;
         solid.AddComponent<ObjectGroundEntity>().GroundType = surface;
         return solid;
@@ -32,7 +20,7 @@ public static class SceneSolids
     public static GameObject Patch(string name, Vector2 size, Vector3 centre, float top, Material material, GroundType surface, bool castsShadow = false)
     {
         const float thickness = 1f;
-        var patch = Visual(name, Meshes.Plane(size.X, size.Y), material, new Vector3(centre.X, top, centre.Z), Quaternion.Identity);
+        var patch = MeshObjects.Create(name, Meshes.Plane(size.X, size.Y), material, new Vector3(centre.X, top, centre.Z), Quaternion.Identity);
         patch.GetComponent<MeshRenderer>()!.shadowCastingMode = castsShadow ? ShadowCastingMode.On : ShadowCastingMode.Off;
         var collider = patch.AddComponent<BoxCollider>();
         collider.size = new Vector3(size.X, thickness, size.Y);
@@ -44,16 +32,9 @@ public static class SceneSolids
     /// <summary>A loose box of <paramref name="mass"/> kg standing on its base at <paramref name="position"/>.</summary>
     public static GameObject LooseBox(string name, Mesh mesh, Vector3 size, Material material, Vector3 position, Quaternion rotation, float mass)
     {
-        var box = Visual(name, mesh, material, position + Vector3.UnitY * (size.Y / 2f), rotation);
+        var box = MeshObjects.Create(name, mesh, material, position + Vector3.UnitY * (size.Y / 2f), rotation);
         box.AddComponent<BoxCollider>().size = size;
         box.AddComponent<Rigidbody>().mass = mass;
         return box;
-    }
-
-    public static Material Lit(string name, Color color, Texture2D? texture = null, Vector2? tiling = null, float glossiness = 0.2f)
-    {
-        var material = new Material(name) { color = color, mainTexture = texture, mainTextureScale = tiling ?? Vector2.One };
-        material.SetFloat(Material.GlossinessId, glossiness);
-        return material;
     }
 }

@@ -37,6 +37,14 @@ public sealed class Material : Object
     }
 
     /// <summary>A copy with its own properties, so changing it leaves <paramref name="source"/> alone.</summary>
+    /// <summary>A lit material of <paramref name="color"/>, its texture repeated <paramref name="tiling"/> times, shiny by <paramref name="glossiness"/> (0 matte to 1).</summary>
+    public static Material Lit(string name, Color color, Texture2D? texture = null, Vector2? tiling = null, float glossiness = 0.2f)
+    {
+        var material = new Material(name) { color = color, mainTexture = texture, mainTextureScale = tiling ?? Vector2.One };
+        material.SetFloat(GlossinessId, glossiness);
+        return material;
+    }
+
     public Material(Material source)
     {
         name = source.name;

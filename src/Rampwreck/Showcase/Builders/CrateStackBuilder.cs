@@ -12,7 +12,7 @@ public static class CrateStackBuilder
     internal static void Build(CrateStackSpec spec)
     {
         var mesh = Meshes.Box(new Vector3(spec.Size));
-        var paints = spec.Paints.Select((color, i) => Solids.Lit($"Crate paint {i}", color, glossiness: 0.2f)).ToArray();
+        var paints = spec.Paints.Select((color, i) => Material.Lit($"Crate paint {i}", color, glossiness: 0.2f)).ToArray();
         var pitch = spec.Size + spec.Gap;
         var count = 0;
         for (var row = 0; row < spec.BottomRow; row++)
@@ -22,7 +22,7 @@ public static class CrateStackBuilder
             {
                 var x = (i - (crates - 1) / 2f) * pitch;
                 var y = spec.Size / 2f + row * (spec.Size + spec.Gap);
-                var crate = Solids.Add($"{CrateName} {count + 1}", mesh, paints[count % paints.Length], spec.BaseCenter + new Vector3(x, y, 0f), Quaternion.Identity);
+                var crate = MeshObjects.Create($"{CrateName} {count + 1}", mesh, paints[count % paints.Length], spec.BaseCenter + new Vector3(x, y, 0f), Quaternion.Identity);
                 crate.AddComponent<BoxCollider>().size = new Vector3(spec.Size);
                 crate.AddComponent<Rigidbody>().mass = spec.Mass;
                 crate.AddComponent<StartPose>();

@@ -14,7 +14,7 @@ internal static class GlassPaneBuilder
         var rotation = Quat.Euler(0f, spec.Yaw, 0f);
         var root = new GameObject("Glass pane");
         root.transform.SetPositionAndRotation(spec.Position, rotation);
-        var frame = Solids.Lit("Frame", spec.Frame, glossiness: 0.6f);
+        var frame = Material.Lit("Frame", spec.Frame, glossiness: 0.6f);
         var glass = new Material("Glass", MaterialKind.Glass) { color = spec.Tint };
         glass.SetFloat(Material.GlossinessId, 0.9f);
 
@@ -48,5 +48,5 @@ internal static class GlassPaneBuilder
     }
 
     private static void AddPart(GameObject root, string name, Mesh mesh, Material material, Vector3 localPosition) =>
-        Solids.Add(name, mesh, material, localPosition, Quaternion.Identity, root.transform);
+        MeshObjects.Create(name, mesh, material, localPosition, Quaternion.Identity, root.transform);
 }

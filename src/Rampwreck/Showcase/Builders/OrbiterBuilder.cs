@@ -11,7 +11,7 @@ internal static class OrbiterBuilder
     {
         var glow = new Material("Orb glow", MaterialKind.Emissive) { color = spec.Glow };
         glow.SetColor(Material.EmissionColorId, spec.Glow);
-        var orb = Solids.Add("Orbiter", Meshes.Sphere(OrbRadius, 16, 10), glow, spec.Center + new Vector3(spec.Radius, 0f, 0f), Quaternion.Identity);
+        var orb = MeshObjects.Create("Orbiter", Meshes.Sphere(OrbRadius, 16, 10), glow, spec.Center + new Vector3(spec.Radius, 0f, 0f), Quaternion.Identity);
         orb.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
 
         var orbit = orb.AddComponent<Orbit>();

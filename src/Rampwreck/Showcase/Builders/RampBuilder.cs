@@ -11,8 +11,8 @@ internal static class RampBuilder
     public static void Build(RampSpec spec)
     {
         var mesh = Meshes.Ramp(spec.Width, spec.Length, spec.Height);
-        var paint = Solids.Lit(spec.Name, Color.white, ProceduralTextures.Checker(TextureSize, spec.StripeCells, spec.Paint, spec.Stripe), glossiness: 0.4f);
-        var ramp = Solids.Add(spec.Name, mesh, paint, spec.Position, Rotation(spec));
+        var paint = Material.Lit(spec.Name, Color.white, ProceduralTextures.Checker(TextureSize, spec.StripeCells, spec.Paint, spec.Stripe), glossiness: 0.4f);
+        var ramp = MeshObjects.Create(spec.Name, mesh, paint, spec.Position, Rotation(spec));
         ramp.AddComponent<MeshCollider>().sharedMesh = mesh;
     }
 

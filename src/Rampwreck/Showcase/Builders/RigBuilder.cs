@@ -21,15 +21,15 @@ internal static class RigBuilder
         rig.Root.AddComponent<StartPose>();
 
         var shellBottom = chassis.BodyCenter.Y - chassis.BodySize.Y / 2f;
-        var paint = Solids.Lit("Rig paint", start.Paint, glossiness: 0.7f);
-        Solids.Add("Shell", Meshes.CarBody(chassis.BodySize.X, ShellHeight, chassis.BodySize.Z, subdivisions: 6), paint,
+        var paint = Material.Lit("Rig paint", start.Paint, glossiness: 0.7f);
+        MeshObjects.Create("Shell", Meshes.CarBody(chassis.BodySize.X, ShellHeight, chassis.BodySize.Z, subdivisions: 6), paint,
             new Vector3(0f, shellBottom + ShellHeight / 2f, 0f), Quaternion.Identity, rig.Root.transform);
 
         var wheelMesh = Meshes.Wheel(chassis.WheelRadius, WheelWidth, 20);
         Material[] wheelPaint =
         [
-            Solids.Lit("Tyre", Color.white, ProceduralTextures.TyreTread(64), glossiness: 0.1f),
-            Solids.Lit("Rim", start.Rim, glossiness: 0.8f),
+            Material.Lit("Tyre", Color.white, ProceduralTextures.TyreTread(64), glossiness: 0.1f),
+            Material.Lit("Rim", start.Rim, glossiness: 0.8f),
         ];
         foreach (var collider in rig.Wheels)
         {

@@ -10,7 +10,7 @@ internal static class SmokeBuilder
 
     public static void Build(SmokeSpec spec)
     {
-        var drum = Solids.Add("Oil drum", Meshes.Cylinder(DrumRadius, DrumHeight, 20), Solids.Lit("Drum paint", spec.Drum, glossiness: 0.5f),
+        var drum = MeshObjects.Create("Oil drum", Meshes.Cylinder(DrumRadius, DrumHeight, 20), Material.Lit("Drum paint", spec.Drum, glossiness: 0.5f),
             spec.Position + new Vector3(0f, DrumHeight / 2f, 0f), Quaternion.Identity);
 
         var plume = new GameObject("Smoke");
