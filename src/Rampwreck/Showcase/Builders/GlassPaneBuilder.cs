@@ -9,16 +9,16 @@ internal static class GlassPaneBuilder
     private const float PaneThickness = 0.05f;
     private const float FrameBar = 0.12f;
 
-    public static void Build(GlassPaneSpec spec)
+    public static void Build(GlassPaneSpec layout)
     {
-        var rotation = Quat.Euler(0f, spec.Yaw, 0f);
+        var rotation = Quat.Euler(0f, layout.Yaw, 0f);
         var root = new GameObject("Glass pane");
-        root.transform.SetPositionAndRotation(spec.Position, rotation);
-        var frame = Material.Lit("Frame", spec.Frame, glossiness: 0.6f);
-        var glass = new Material("Glass", MaterialKind.Glass) { color = spec.Tint };
+        root.transform.SetPositionAndRotation(layout.Position, rotation);
+        var frame = Material.Lit("Frame", layout.Frame, glossiness: 0.6f);
+        var glass = new Material("Glass", MaterialKind.Glass) { color = layout.Tint };
         glass.SetFloat(Material.GlossinessId, 0.9f);
 
-        var (width, height) = (spec.Size.X, spec.Size.Y);
+        var (width, height) = (layout.Size.X, layout.Size.Y);
         var bottom = FrameBar * 2f;
         AddPart(root, "Pane", Meshes.Box(new Vector3(width, height, PaneThickness)), glass, new Vector3(0f, bottom + height / 2f, 0f));
         var post = Meshes.Box(new Vector3(FrameBar, bottom + height + FrameBar, FrameBar));
@@ -29,18 +29,18 @@ internal static class GlassPaneBuilder
         AddPart(root, "Top bar", bar, frame, new Vector3(0f, bottom + height + FrameBar / 2f, 0f));
         AddPart(root, "Bottom bar", bar, frame, new Vector3(0f, bottom - FrameBar / 2f, 0f));
 
-        var lampPost = Meshes.Box(new Vector3(0.08f, spec.LampOffset.Y, 0.08f));
-        AddPart(root, "Lamp post", lampPost, frame, spec.LampOffset with { Y = spec.LampOffset.Y / 2f });
-        var bulb = new Material("Lamp bulb", MaterialKind.Emissive) { color = spec.LampColor };
-        bulb.SetColor(Material.EmissionColorId, spec.LampColor);
-        AddPart(root, "Lamp bulb", Meshes.Sphere(0.14f, 12, 8), bulb, spec.LampOffset + new Vector3(0f, 0.1f, 0f));
+        var lampPost = Meshes.Box(new Vector3(0.08f, layout.LampOffset.Y, 0.08f));
+        AddPart(root, "Lamp post", lampPost, frame, layout.LampOffset with { Y = layout.LampOffset.Y / 2f });
+        var bulb = new Material("Lamp bulb", MaterialKind.Emissive) { color = layout.LampColor };
+        bulb.SetColor(Material.EmissionColorId, layout.LampColor);
+        AddPart(root, "Lamp bulb", Meshes.Sphere(0.14f, 12, 8), bulb, layout.LampOffset + new Vector3(0f, 0.1f, 0f));
         var lamp = new GameObject("Lamp").AddComponent<Light>();
         lamp.transform.SetParent(root.transform, false);
-        lamp.transform.localPosition = spec.LampOffset + new Vector3(0f, 0.1f, 0f);
+        lamp.transform.localPosition = layout.LampOffset + new Vector3(0f, 0.1f, 0f);
         lamp.type = LightType.Point;
-        lamp.color = spec.LampColor;
-        lamp.range = spec.LampRange;
-        lamp.intensity = spec.LampIntensity;
+        lamp.color = layout.LampColor;
+        lamp.range = layout.LampRange;
+        lamp.intensity = layout.LampIntensity;
 
         var solid = root.AddComponent<BoxCollider>();
         solid.size = new Vector3(width + 2f * FrameBar, bottom + height + FrameBar, FrameBar);
