@@ -16,32 +16,45 @@ public static class OvalTrackMesh
     public static Mesh Build(float straightLength, float radius, float width)
     {
         var centreLine = CentreLine(straightLength, radius);
+        var (inner, outer) = Edges(straightLength, radius, width);
         var builder = new MeshBuilder();
         float travelled = 0f;
-        for (var i = 0; i < centreLine.Count; i++)
-        {
-            var point = centreLine[i];
-            var next = centreLine[(i + 1) % centreLine.Count];
-            var previous = centreLine[(i - 1 + centreLine.Count) % centreLine.Count];
-            var along = Vector3.Normalize(next - previous);
-            var across = Vector3.Cross(Vector3.UnitY, along) * (width / 2f);
-            if (i > 0)
-                travelled += Vector3.Distance(point, centreLine[i - 1]);
-            float v = travelled / width;
-            builder.AddVertex(point - across, Vector3.UnitY, new Vector2(0f, v));
-            builder.AddVertex(point + across, Vector3.UnitY, new Vector2(1f, v));
-        }
         // The last pair repeats the first with a v that keeps counting, so the texture does not jump where the loop closes.
-        travelled += Vector3.Distance(centreLine[0], centreLine[^1]);
-        var start = centreLine[0];
-        var startAlong = Vector3.Normalize(centreLine[1] - centreLine[^1]);
-        var startAcross = Vector3.Cross(Vector3.UnitY, startAlong) * (width / 2f);
-        builder.AddVertex(start - startAcross, Vector3.UnitY, new Vector2(0f, travelled / width));
-        builder.AddVertex(start + startAcross, Vector3.UnitY, new Vector2(1f, travelled / width));
+        for (var i = 0; i <= centreLine.Count; i++)
+        {
+            int k = i % centreLine.Count;
+            if (i > 0)
+                travelled += Vector3.Distance(centreLine[k], centreLine[i - 1]);
+            float v = travelled / width;
+            builder.AddVertex(OnGround(inner[k]), Vector3.UnitY, new Vector2(0f, v));
+            builder.AddVertex(OnGround(outer[k]), Vector3.UnitY, new Vector2(1f, v));
+        }
         for (var i = 0; i < centreLine.Count; i++)
             builder.AddQuadFacing(2 * i, 2 * i + 1, 2 * i + 3, 2 * i + 2, Vector3.UnitY);
         return builder.ToMesh("Oval track");
     }
+
+    /// <summary>
+    /// The road's inner and outer edges as outlines (x, z) round the oval's centre, point for point where the road's
+    /// own vertices lie, so ground cut along them meets the road without a crack.
+    /// </summary>
+    public static (Vector2[] Inner, Vector2[] Outer) Edges(float straightLength, float radius, float width)
+    {
+        var centreLine = CentreLine(straightLength, radius);
+        var inner = new Vector2[centreLine.Count];
+        var outer = new Vector2[centreLine.Count];
+        for (var i = 0; i < centreLine.Count; i++)
+        {
+            var point = centreLine[i];
+            var along = Vector3.Normalize(centreLine[(i + 1) % centreLine.Count] - centreLine[(i - 1 + centreLine.Count) % centreLine.Count]);
+            var across = Vector3.Cross(Vector3.UnitY, along) * (width / 2f);
+            var (near, far) = (point - across, point + across);
+            (inner[i], outer[i]) = (new Vector2(near.X, near.Z), new Vector2(far.X, far.Z));
+        }
+        return (inner, outer);
+    }
+
+    private static Vector3 OnGround(Vector2 point) => new(point.X, 0f, point.Y);
 
     private static List<Vector3> CentreLine(float straightLength, float radius)
     {

@@ -11,7 +11,8 @@ public static class ProvingGroundFeatures
     private const float HillWidth = 10f;
     private const float HillTopLength = 20f;
 
-    public static void Build(float padTop, float patchTop)
+    /// <summary>The pieces that stand on the pad. Built before the ground, they are drawn first and hide it where they stand.</summary>
+    public static void BuildObstacles(float padTop)
     {
         var paint = Material.Lit("Ramp paint", Color.white, ProceduralTextures.Checker(64, 4, new Color(0.93f, 0.75f, 0.16f), new Color(0.16f, 0.16f, 0.18f)), new Vector2(2f, 4f));
         var concrete = Material.Lit("Concrete", new Color(0.68f, 0.67f, 0.64f), ProceduralTextures.Gravel(128, seed: 9), new Vector2(6f));
@@ -19,14 +20,17 @@ public static class ProvingGroundFeatures
         BuildHill(new Vector3(95f, padTop, 100f), concrete);
         SceneSolids.StaticMesh("Jump ramp", Meshes.Ramp(6f, 10f, 2.2f), paint, new Vector3(0f, padTop, 70f), Quaternion.Identity, GroundType.Asphalt);
         BuildBumps(new Vector3(20f, padTop, 55f), paint);
+        BuildCones(padTop);
+        BuildBoxes(new Vector3(0f, padTop, 102f));
+    }
 
+    /// <summary>The loose-surface patches, a centimetre above the pad. Built after it, so that they win where depth cannot tell them apart.</summary>
+    public static void BuildPatches(float patchTop)
+    {
         var sand = Material.Lit("Sand", Color.white, ProceduralTextures.Sand(256, seed: 4), new Vector2(8f));
         SceneSolids.Patch("Sand patch", new Vector2(40f), new Vector3(-95f, 0f, 75f), patchTop, sand, GroundType.Sand);
         var gravel = Material.Lit("Gravel", Color.white, ProceduralTextures.Gravel(256, seed: 7), new Vector2(10f));
         SceneSolids.Patch("Gravel patch", new Vector2(40f), new Vector3(-95f, 0f, 130f), patchTop, gravel, GroundType.Gravel);
-
-        BuildCones(padTop);
-        BuildBoxes(new Vector3(0f, padTop, 102f));
     }
 
     /// <summary>Up a 12° slope, across a flat top and down the other side, along +Z.</summary>

@@ -15,6 +15,10 @@ public static class ProvingGroundScene
     private const float PadTop = 0.01f;
     private const float PatchTop = 0.02f;
     private const float PadSize = 400f;
+    private const float GrassSize = DrivingGround.Extent / 2f;
+    private const float StraightLength = 120f;
+    private const float BendRadius = 45f;
+    private const float RoadWidth = 12f;
     private static readonly Vector3 PadCentre = new(0f, 0f, 100f);
 
     public static void Register(SceneDirector scenes)
@@ -29,8 +33,9 @@ public static class ProvingGroundScene
         StartPoint("Start", new Vector3(45f, PadTop, 50f), 0f);
         StartPoint("Start north", new Vector3(-45f, PadTop, 150f), 180f);
         BuildSky();
+        ProvingGroundFeatures.BuildObstacles(PadTop);
         BuildGround();
-        ProvingGroundFeatures.Build(PadTop, PatchTop);
+        ProvingGroundFeatures.BuildPatches(PatchTop);
         BuildController();
     }
 
@@ -65,15 +70,23 @@ public static class ProvingGroundScene
     {
         // The scene brings its own registry; objects built while a scene loads wake only once the build is done.
         Vantor.Object.Instantiate(GroundRegistryContent.Template);
+        // Grass, pad and road each draw only their own part of the ground: on a software rasteriser a pixel shaded
+        // under another surface costs as much as one that shows.
+        var (roadInner, roadOuter) = OvalTrackMesh.Edges(StraightLength, BendRadius, RoadWidth);
+        var grassland = new MeshBuilder();
+        FlatRegions.AddSquareOutside(grassland, FlatRegions.Rectangle(new Vector2(PadSize)), GrassSize, GrassSize);
         var grass = Material.Lit("Grass", Color.white, ProceduralTextures.Grass(256, seed: 11), new Vector2(300f));
-        SceneSolids.Patch("Grassland", new Vector2(DrivingGround.Extent / 2f), PadCentre, 0f, grass, GroundType.Ground);
+        SceneSolids.Patch("Grassland", new Vector2(GrassSize), PadCentre, 0f, grass, GroundType.Ground, shownSurface: grassland.ToMesh("Grassland round the pad"));
 
+        var pad = new MeshBuilder();
+        FlatRegions.AddSquareOutside(pad, roadOuter, PadSize, PadSize);
+        FlatRegions.AddInside(pad, roadInner, PadSize);
         var concrete = Material.Lit("Pad asphalt", new Color(0.5f, 0.5f, 0.52f), ProceduralTextures.Gravel(256, seed: 3), new Vector2(160f), glossiness: 0.1f);
-        SceneSolids.Patch("Asphalt pad", new Vector2(PadSize), PadCentre, PadTop, concrete, GroundType.Asphalt);
+        SceneSolids.Patch("Asphalt pad", new Vector2(PadSize), PadCentre, PadTop, concrete, GroundType.Asphalt, shownSurface: pad.ToMesh("Pad round the road"));
 
-        // The road is paint on the pad: it lies a few millimetres above it and has no collider of its own.
+        // The road is paint on the pad, level with it where the pad is cut away, and has no collider of its own.
         var road = Material.Lit("Road", Color.white, ProceduralTextures.Asphalt(256, seed: 5), glossiness: 0.15f);
-        var oval = MeshObjects.Create("Oval", OvalTrackMesh.Build(120f, 45f, 12f), road, PadCentre + new Vector3(0f, PadTop + 0.004f, 0f), Quaternion.Identity);
+        var oval = MeshObjects.Create("Oval", OvalTrackMesh.Build(StraightLength, BendRadius, RoadWidth), road, PadCentre + new Vector3(0f, PadTop, 0f), Quaternion.Identity);
         oval.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
     }
 

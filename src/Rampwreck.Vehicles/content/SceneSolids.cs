@@ -16,11 +16,15 @@ public static class SceneSolids
         return solid;
     }
 
-    /// <summary>A flat patch of <paramref name="surface"/> whose top lies at <paramref name="top"/>, drawn with <paramref name="material"/>.</summary>
-    public static GameObject Patch(string name, Vector2 size, Vector3 centre, float top, Material material, GroundType surface, bool castsShadow = false)
+    /// <summary>
+    /// A flat patch of <paramref name="surface"/> whose top lies at <paramref name="top"/>, drawn with <paramref name="material"/>.
+    /// <paramref name="shownSurface"/>, when given, is the part of it that is drawn (the patch less the pieces other
+    /// surfaces cover), so no pixel is shaded twice; the whole patch collides either way.
+    /// </summary>
+    public static GameObject Patch(string name, Vector2 size, Vector3 centre, float top, Material material, GroundType surface, bool castsShadow = false, Mesh? shownSurface = null)
     {
         const float thickness = 1f;
-        var patch = MeshObjects.Create(name, Meshes.Plane(size.X, size.Y), material, new Vector3(centre.X, top, centre.Z), Quaternion.Identity);
+        var patch = MeshObjects.Create(name, shownSurface ?? Meshes.Plane(size.X, size.Y), material, new Vector3(centre.X, top, centre.Z), Quaternion.Identity);
         patch.GetComponent<MeshRenderer>()!.shadowCastingMode = castsShadow ? ShadowCastingMode.On : ShadowCastingMode.Off;
         var collider = patch.AddComponent<BoxCollider>();
         collider.size = new Vector3(size.X, thickness, size.Y);
