@@ -26,6 +26,42 @@ internal sealed class LocalLightSet
     /// <summary>The direction a spot light shines, world space.</summary>
     public Vector3[] Direction { get; } = new Vector3[Capacity];
 
+    /// <summary>The box around light <paramref name="index"/>'s reach.</summary>
+    public Bounds Reach(int index)
+    {
+        var sphere = PositionAndRange[index];
+        return new Bounds(new Vector3(sphere.X, sphere.Y, sphere.Z), new Vector3(2f * sphere.W));
+    }
+
+    /// <summary>The lights within reach of <paramref name="box"/>, one bit each: past its range a light adds nothing.</summary>
+    public int Touching(Bounds box)
+    {
+        var mask = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            var sphere = PositionAndRange[i];
+            if (box.SqrDistance(new Vector3(sphere.X, sphere.Y, sphere.Z)) <= sphere.W * sphere.W)
+                mask |= 1 << i;
+        }
+        return mask;
+    }
+
+    /// <summary>Copies the lights picked by <paramref name="mask"/> to the front of the arrays; returns how many.</summary>
+    public int Gather(int mask, Vector4[] positionAndRange, Vector4[] colorAndCone, Vector3[] direction)
+    {
+        var count = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            if ((mask & (1 << i)) == 0)
+                continue;
+            positionAndRange[count] = PositionAndRange[i];
+            colorAndCone[count] = ColorAndCone[i];
+            direction[count] = Direction[i];
+            count++;
+        }
+        return count;
+    }
+
     public void Select(RenderFrame frame, Vector3 camera)
     {
         Count = 0;

@@ -4,7 +4,8 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Draws what one camera sees: the sun's shadow map, its clear (colour or depth), opaque sub-meshes, the sky where they
-/// left the background bare, particles and trails, then see-through sub-meshes from far to near.
+/// left the background bare, particles and trails, then see-through sub-meshes from far to near. A surface that
+/// covers much of the view is drawn in scissored pieces, each with only the lights and shadow that can reach it.
 /// </summary>
 internal sealed class SceneRenderer(
     MeshCache meshes,
@@ -14,8 +15,19 @@ internal sealed class SceneRenderer(
     SkyPass sky,
     EffectPainter effects)
 {
+    /// <summary>A draw whose box covers less than this share of the view is drawn whole: splitting it would save little.</summary>
+    private const float SplitShare = 1f / 16f;
+
+    private const int ShadowFeature = 1 << LocalLightSet.Capacity;
+
     private readonly Material defaultMaterial = new("Default");
+    private readonly ShadowReach shadowReach = new();
+    private readonly ScreenRegions regions = new();
     private TransparentDraw[] transparent = new TransparentDraw[64];
+    private ScreenRect viewport;
+
+    /// <summary>Metres from the camera within which surfaces look the shadow up; 0 when the view draws no shadows.</summary>
+    private float shadowReachDistance;
 
     /// <returns>The number of mesh draw calls, shadow pass included.</returns>
     public int Draw(RenderFrame frame, CameraView view, int frameNumber)
@@ -23,13 +35,19 @@ internal sealed class SceneRenderer(
         var draws = 0;
         var shadows = CastsShadows(frame) ? shadowMap : null;
         if (shadows is not null)
-            draws += shadows.Render(frame, view, frame.Lights[frame.SunIndex].Direction, frame.ShadowDistance, meshes, frameNumber);
+        {
+            var sunTravel = frame.Lights[frame.SunIndex].Direction;
+            draws += shadows.Render(frame, view, sunTravel, frame.ShadowDistance, meshes, frameNumber);
+            shadowReach.Measure(frame, sunTravel);
+        }
 
         var pixels = view.PixelRect;
         var (x, y, width, height) = ((int)pixels.x, (int)pixels.y, Math.Max(1, (int)pixels.width), Math.Max(1, (int)pixels.height));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
         Clear(frame, view, x, y, width, height);
+        viewport = new ScreenRect(x, y, x + width, y + height);
+        shadowReachDistance = shadows is null ? 0f : MathF.Min(frame.ShadowDistance, view.FarClipPlane);
 
         ClipSpace.UseCamera(view.View, view.Projection);
         ClipSpace.Begin3D();
@@ -51,8 +69,7 @@ internal sealed class SceneRenderer(
                         AddTransparent(ref transparentCount, new TransparentDraw(index, chunk.SubMesh, material, System.Numerics.Vector3.Distance(view.Position, draw.WorldBounds.center)));
                     continue;
                 }
-                DrawChunk(draw, chunk, material, frameNumber);
-                draws++;
+                draws += DrawChunk(draw, chunk, material, view, frameNumber);
             }
         }
 
@@ -70,8 +87,7 @@ internal sealed class SceneRenderer(
             {
                 if (chunk.SubMesh != item.SubMesh)
                     continue;
-                DrawChunk(draw, chunk, item.Material, frameNumber);
-                draws++;
+                draws += DrawChunk(draw, chunk, item.Material, view, frameNumber);
             }
         }
         pending.Clear();
@@ -92,11 +108,47 @@ internal sealed class SceneRenderer(
         throw new InvalidOperationException($"Sub-mesh {subMesh} has no chunk.");
     }
 
-    private void DrawChunk(in MeshDraw draw, MeshChunk chunk, Material material, int frameNumber)
+    /// <returns>The number of draw calls it took.</returns>
+    private int DrawChunk(in MeshDraw draw, MeshChunk chunk, Material material, CameraView view, int frameNumber)
     {
         var look = SurfaceLook.Of(material, draw.Overrides, draw.ReceiveShadows);
         var texture = textures.Get(material.ResolveTexture(Material.MainTexId, draw.Overrides), frameNumber);
-        surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture);
+        var bounds = draw.WorldBounds;
+        var lit = look.Kind != MaterialKind.Unlit;
+        var lights = lit ? surface.Lights.Touching(bounds) : 0;
+        var shadowBox = default(Bounds);
+        var shadowed = shadowReachDistance > 0f && lit && look.ReceiveShadows && shadowReach.TryReach(bounds, view.Position, shadowReachDistance, out shadowBox);
+        if (lights == 0 && !shadowed)
+        {
+            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, 0, false);
+            return 1;
+        }
+        var area = ScreenProjection.Of(bounds, view, viewport);
+        if (area.Area < SplitShare * viewport.Area)
+        {
+            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, lights, shadowed);
+            return 1;
+        }
+
+        regions.Begin(area);
+        for (var i = 0; i < surface.Lights.Count; i++)
+        {
+            if ((lights & (1 << i)) != 0 && BoxOverlap.TryIntersect(surface.Lights.Reach(i), bounds, out var lightBox))
+                regions.Add(ScreenProjection.Of(lightBox, view, viewport), 1 << i);
+        }
+        if (shadowed)
+            regions.Add(ScreenProjection.Of(shadowBox, view, viewport), ShadowFeature);
+        regions.Split();
+        Rlgl.EnableScissorTest();
+        for (var piece = 0; piece < regions.Count; piece++)
+        {
+            var rect = regions.Rect(piece);
+            var mask = regions.Mask(piece);
+            Rlgl.Scissor(rect.MinX, rect.MinY, rect.MaxX - rect.MinX, rect.MaxY - rect.MinY);
+            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, mask & ~ShadowFeature, (mask & ShadowFeature) != 0);
+        }
+        Rlgl.DisableScissorTest();
+        return regions.Count;
     }
 
     private void AddTransparent(ref int count, in TransparentDraw item)

@@ -6,7 +6,7 @@ using RaylibTexture = Raylib_cs.Texture2D;
 
 namespace Vantor.Desktop;
 
-/// <summary>One build of the surface shader (for a given number of point and spot lights) and the raylib material that carries it.</summary>
+/// <summary>One build of the surface shader (see <see cref="SurfaceVariant"/>) and the raylib material that carries it.</summary>
 internal sealed unsafe class SurfaceProgram : IDisposable
 {
     private readonly RaylibShader shader;
@@ -16,29 +16,34 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     private readonly ShaderUniform surfaceColor;
     private readonly ShaderUniform emissionColor;
     private readonly ShaderUniform glossiness;
-    private readonly ShaderUniform kind;
-    private readonly ShaderUniform receiveShadows;
     private readonly ShaderUniform blended;
     private readonly ShaderUniform sunTravel;
     private readonly ShaderUniform sunColor;
     private readonly ShaderUniform ambientColor;
     private readonly ShaderUniform cameraPosition;
-    private readonly ShaderUniform shadowsOn;
     private readonly ShaderUniform shadowMap;
     private readonly ShaderUniform shadowTexel;
     private readonly ShaderUniform shadowDepthTexel;
     private readonly ShaderUniform shadowNormalOffset;
     private readonly ShaderUniform shadowDistance;
-    private readonly ShaderUniform fogMode;
     private readonly ShaderUniform fogColor;
     private readonly ShaderUniform fogRange;
     private readonly ShaderUniform localPositionRange;
     private readonly ShaderUniform localColorCone;
     private readonly ShaderUniform localDirection;
+    private readonly Vector4[] lightPositionRange;
+    private readonly Vector4[] lightColorCone;
+    private readonly Vector3[] lightDirection;
+    private int viewStamp = -1;
+    private int lightsStamp = -1;
+    private int lightMask = -1;
 
-    public SurfaceProgram(int localLightCount)
+    public SurfaceProgram(SurfaceVariant variant)
     {
-        shader = localLightCount > 0 ? ShaderSource.Load("surface", $"LOCAL_LIGHTS {localLightCount}") : ShaderSource.Load("surface");
+        shader = ShaderSource.Load("surface", variant.Defines());
+        lightPositionRange = new Vector4[variant.LocalLights];
+        lightColorCone = new Vector4[variant.LocalLights];
+        lightDirection = new Vector3[variant.LocalLights];
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         lightViewProjection = new(shader, "lightViewProjection");
@@ -46,20 +51,16 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         surfaceColor = new(shader, "surfaceColor");
         emissionColor = new(shader, "emissionColor");
         glossiness = new(shader, "glossiness");
-        kind = new(shader, "kind");
-        receiveShadows = new(shader, "receiveShadows");
         blended = new(shader, "blended");
         sunTravel = new(shader, "sunTravel");
         sunColor = new(shader, "sunColor");
         ambientColor = new(shader, "ambientColor");
         cameraPosition = new(shader, "cameraPosition");
-        shadowsOn = new(shader, "shadowsOn");
         shadowMap = new(shader, "shadowMap");
         shadowTexel = new(shader, "shadowTexel");
         shadowDepthTexel = new(shader, "shadowDepthTexel");
         shadowNormalOffset = new(shader, "shadowNormalOffset");
         shadowDistance = new(shader, "shadowDistance");
-        fogMode = new(shader, "fogMode");
         fogColor = new(shader, "fogColor");
         fogRange = new(shader, "fogRange");
         localPositionRange = new(shader, "localPositionRange");
@@ -67,9 +68,15 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         localDirection = new(shader, "localDirection");
     }
 
-    /// <summary>What stays the same for every surface a camera draws.</summary>
-    public void SetView(RenderFrame frame, CameraView view, ShadowMap? shadows, LocalLightSet localLights)
+    /// <summary>
+    /// What stays the same for every surface a camera draws; sent once per <paramref name="stamp"/> (one per camera
+    /// and frame), when the build is first used for it.
+    /// </summary>
+    public void SetView(int stamp, RenderFrame frame, CameraView view, ShadowMap? shadows)
     {
+        if (stamp == viewStamp)
+            return;
+        viewStamp = stamp;
         if (frame.SunIndex >= 0)
         {
             ref readonly var sun = ref frame.Lights[frame.SunIndex];
@@ -84,13 +91,8 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         ambientColor.Set(frame.AmbientLight);
         cameraPosition.Set(view.Position);
         var fog = frame.Fog;
-        fogMode.Set(fog.Enabled ? 1 : 0, (int)fog.Mode);
         fogColor.Set(fog.Color.ToVector4());
         fogRange.Set(new Vector3(fog.Density, fog.StartDistance, fog.EndDistance));
-        localPositionRange.Set(localLights.PositionAndRange, localLights.Count);
-        localColorCone.Set(localLights.ColorAndCone, localLights.Count);
-        localDirection.Set(localLights.Direction, localLights.Count);
-        shadowsOn.Set(shadows is not null);
         if (shadows is null)
             return;
         lightViewProjection.SetMatrix(shadows.LightViewProjection);
@@ -98,10 +100,20 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         shadowDepthTexel.Set(shadows.DepthPerTexel);
         shadowNormalOffset.Set(shadows.NormalOffset);
         shadowDistance.Set(frame.ShadowDistance);
-        Rlgl.ActiveTextureSlot(SurfaceShader.ShadowMapSlot);
-        Rlgl.EnableTexture(shadows.DepthTextureId);
-        Rlgl.ActiveTextureSlot(0);
         shadowMap.Set(SurfaceShader.ShadowMapSlot);
+    }
+
+    /// <summary>Sends the lights of <paramref name="lights"/> picked by <paramref name="mask"/> (one bit each), unless they are what it holds already.</summary>
+    public void SetLights(int stamp, LocalLightSet lights, int mask)
+    {
+        if (stamp == lightsStamp && mask == lightMask)
+            return;
+        lightsStamp = stamp;
+        lightMask = mask;
+        var count = lights.Gather(mask, lightPositionRange, lightColorCone, lightDirection);
+        localPositionRange.Set(lightPositionRange, count);
+        localColorCone.Set(lightColorCone, count);
+        localDirection.Set(lightDirection, count);
     }
 
     /// <summary>Draws one chunk of a mesh with a material's look.</summary>
@@ -110,8 +122,6 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         surfaceColor.Set(look.Color);
         emissionColor.Set(look.Emission);
         glossiness.Set(look.Glossiness);
-        kind.Set((int)look.Kind);
-        receiveShadows.Set(look.ReceiveShadows);
         blended.Set(look.Blended);
         uvTransform.Set(look.UvTransform);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;

@@ -1,46 +1,61 @@
 using System.Numerics;
+using Raylib_cs;
 using RaylibTexture = Raylib_cs.Texture2D;
 
 namespace Vantor.Desktop;
 
 /// <summary>
-/// The shader of every mesh surface (lit, unlit, glass, emissive). It is built once per number of point and spot
-/// lights (none up to <see cref="LocalLightSet.Capacity"/>), and each camera uses the build for the lights near it:
-/// the software rasteriser runs a fixed, unrolled light loop far faster than one over a uniform count.
+/// The shader of every mesh surface (lit, unlit, glass, emissive), built on first use for each
+/// <see cref="SurfaceVariant"/> a draw needs: the software rasteriser pays for every term a shader has, used or not,
+/// so each draw runs the build with only the lights that reach it, and shadows and fog only where it can show them.
 /// </summary>
 internal sealed class SurfaceShader : IDisposable
 {
     /// <summary>Texture unit of the shadow map, above the units raylib's materials use.</summary>
     public const int ShadowMapSlot = 10;
 
-    private readonly SurfaceProgram[] programs = CreatePrograms();
-    private readonly LocalLightSet localLights = new();
-    private SurfaceProgram active;
+    private readonly SurfaceProgram?[] programs = new SurfaceProgram?[SurfaceVariant.Count];
+    private RenderFrame? frame;
+    private CameraView? view;
+    private ShadowMap? shadows;
+    private int stamp;
 
-    public SurfaceShader() => active = programs[0];
+    /// <summary>The point and spot lights of the current camera (at most <see cref="LocalLightSet.Capacity"/>).</summary>
+    public LocalLightSet Lights { get; } = new();
 
-    /// <summary>Chooses the build for a camera and sets what stays the same for every surface it draws.</summary>
+    /// <summary>Chooses the camera's lights; what stays the same for its surfaces reaches each build when it is first used.</summary>
     public void SetView(RenderFrame frame, CameraView view, ShadowMap? shadows)
     {
-        localLights.Select(frame, view.Position);
-        active = programs[localLights.Count];
-        active.SetView(frame, view, shadows, localLights);
+        this.frame = frame;
+        this.view = view;
+        this.shadows = shadows;
+        stamp++;
+        Lights.Select(frame, view.Position);
+        if (shadows is null)
+            return;
+        Rlgl.ActiveTextureSlot(ShadowMapSlot);
+        Rlgl.EnableTexture(shadows.DepthTextureId);
+        Rlgl.ActiveTextureSlot(0);
     }
 
-    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture) =>
-        active.Draw(mesh, localToWorld, look, texture);
+    /// <param name="lightMask">Which of <see cref="Lights"/> reach the draw, one bit each.</param>
+    /// <param name="shadowed">Whether the sun's shadow can fall on the draw (it also needs the look to receive shadows).</param>
+    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed)
+    {
+        if (frame is null || view is null)
+            throw new InvalidOperationException("A surface is drawn before its camera was set.");
+        var fog = frame.Fog.Enabled ? frame.Fog.Mode : (FogMode?)null;
+        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog);
+        var program = programs[variant.Index] ??= new SurfaceProgram(variant);
+        program.SetView(stamp, frame, view, shadows);
+        if (variant.LocalLights > 0)
+            program.SetLights(stamp, Lights, lightMask);
+        program.Draw(mesh, localToWorld, look, texture);
+    }
 
     public void Dispose()
     {
         foreach (var program in programs)
-            program.Dispose();
-    }
-
-    private static SurfaceProgram[] CreatePrograms()
-    {
-        var programs = new SurfaceProgram[LocalLightSet.Capacity + 1];
-        for (var count = 0; count < programs.Length; count++)
-            programs[count] = new SurfaceProgram(count);
-        return programs;
+            program?.Dispose();
     }
 }

@@ -16,8 +16,8 @@ void main()
 {
     vec3 direction = normalize(viewForward + ndc.x * viewRight + ndc.y * viewUp);
     float height = direction.y;
-    vec3 color = height >= 0.0
-        ? mix(horizonColor, topColor, pow(height, 0.6))
-        : mix(horizonColor, groundColor, pow(-height, 0.4));
+    // One power for both halves: the software rasteriser would evaluate both arms of a choice between two.
+    bool above = height >= 0.0;
+    vec3 color = mix(horizonColor, above ? topColor : groundColor, pow(abs(height), above ? 0.6 : 0.4));
     finalColor = vec4(color, 1.0);
 }

@@ -1,32 +1,32 @@
 #version 330
 
-// One shader for every material kind; the kind only switches a few terms.
-// kind: 0 lit, 1 unlit, 2 glass, 3 emissive.
+// One source for every material kind, built per variant: the software rasteriser runs every branch of a shader
+// whatever its condition, so terms a draw cannot use are left out at build time instead of switched off by uniforms.
+// UNLIT: the colour as is. GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up.
+// FOG_MODE: 1 linear, 2 exponential, 3 exponential squared (absent: no fog). LOCAL_LIGHTS: see below.
 
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec2 uv;
 in vec4 tint;
+#ifdef SHADOWS
 in vec4 lightClip;
+#endif
 
 uniform sampler2D texture0;
 uniform sampler2D shadowMap;
 uniform vec4 surfaceColor;
 uniform vec3 emissionColor;
 uniform float glossiness;
-uniform int kind;
-uniform int receiveShadows;
 uniform int blended;
 
 uniform vec3 sunTravel;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
 uniform vec3 cameraPosition;
-uniform int shadowsOn;
 uniform float shadowTexel;
 uniform float shadowDepthTexel;
 uniform float shadowDistance;
-uniform ivec2 fogMode;
 uniform vec4 fogColor;
 uniform vec3 fogRange;
 
@@ -42,9 +42,10 @@ uniform vec3 localDirection[MaxLocalLights];
 
 out vec4 finalColor;
 
+#ifdef SHADOWS
 float SunVisibility(vec3 normal, float distance)
 {
-    if (shadowsOn == 0 || receiveShadows == 0 || distance > shadowDistance)
+    if (distance > shadowDistance)
         return 1.0;
     vec3 projected = lightClip.xyz / lightClip.w * 0.5 + 0.5;
     if (projected.z >= 1.0 || any(lessThan(projected.xy, vec2(0.0))) || any(greaterThan(projected.xy, vec2(1.0))))
@@ -63,6 +64,7 @@ float SunVisibility(vec3 normal, float distance)
     float d = reference > texture(shadowMap, base + vec2(shadowTexel)).r ? 0.0 : 1.0;
     return mix(mix(a, b, weight.x), mix(c, d, weight.x), weight.y);
 }
+#endif
 
 #ifdef LOCAL_LIGHTS
 vec3 LocalLight(vec3 normal, vec3 position)
@@ -83,18 +85,20 @@ vec3 LocalLight(vec3 normal, vec3 position)
 }
 #endif
 
+#ifdef FOG_MODE
 float FogAmount(float distance)
 {
-    if (fogMode.x == 0)
-        return 0.0;
     float density = fogRange.x;
-    if (fogMode.y == 1)
-        return clamp((distance - fogRange.y) / max(fogRange.z - fogRange.y, 0.001), 0.0, 1.0);
-    if (fogMode.y == 2)
-        return 1.0 - exp(-density * distance);
+#if FOG_MODE == 1
+    return clamp((distance - fogRange.y) / max(fogRange.z - fogRange.y, 0.001), 0.0, 1.0);
+#elif FOG_MODE == 2
+    return 1.0 - exp(-density * distance);
+#else
     float scaled = density * distance;
     return 1.0 - exp(-scaled * scaled);
+#endif
 }
+#endif
 
 void main()
 {
@@ -110,11 +114,15 @@ void main()
 
     vec3 color = albedo.rgb;
     float alpha = albedo.a;
-    if (kind != 1)
+#ifndef UNLIT
     {
         vec3 toSun = -sunTravel;
         float diffuse = max(dot(normal, toSun), 0.0);
+#ifdef SHADOWS
         float visibility = diffuse > 0.0 ? SunVisibility(normal, distance) : 1.0;
+#else
+        float visibility = 1.0;
+#endif
         vec3 halfway = normalize(toSun + view);
         float shininess = exp2(10.0 * glossiness + 1.0);
         float specular = pow(max(dot(normal, halfway), 0.0), shininess) * glossiness * step(0.0, diffuse);
@@ -123,7 +131,7 @@ void main()
         light += LocalLight(normal, worldPosition);
 #endif
         color = albedo.rgb * light + sunColor * specular * visibility;
-        if (kind == 2)
+#ifdef GLASS
         {
             // Glass reflects more of the sky at grazing angles (Schlick's approximation of Fresnel).
             float fresnel = pow(1.0 - max(dot(normal, view), 0.0), 5.0);
@@ -131,8 +139,12 @@ void main()
             color += (ambientColor + sunColor * 0.25) * sheen;
             alpha = clamp(alpha + sheen * (1.0 - alpha), 0.0, 1.0);
         }
+#endif
     }
+#endif
     color += emissionColor;
+#ifdef FOG_MODE
     color = mix(color, fogColor.rgb, FogAmount(distance));
+#endif
     finalColor = vec4(color, blended == 1 ? alpha : 1.0);
 }

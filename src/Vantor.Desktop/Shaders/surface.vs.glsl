@@ -16,7 +16,9 @@ out vec3 worldPosition;
 out vec3 worldNormal;
 out vec2 uv;
 out vec4 tint;
+#ifdef SHADOWS
 out vec4 lightClip;
+#endif
 
 void main()
 {
@@ -25,7 +27,9 @@ void main()
     worldNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
     uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
     tint = vertexColor;
+#ifdef SHADOWS
     // Looking the shadow up a little off the surface keeps a lit face from shadowing itself.
     lightClip = lightViewProjection * vec4(world.xyz + worldNormal * shadowNormalOffset, 1.0);
+#endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -1,0 +1,47 @@
+namespace Vantor.Desktop;
+
+/// <summary>
+/// Which terms one build of the surface shader computes: the number of point and spot lights it adds up, whether it
+/// is unlit, lit or glass, whether it looks the sun's shadow up, and its fog curve (null: no fog).
+/// </summary>
+internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, bool Shadows, FogMode? Fog)
+{
+    private const int FogSlots = 4;
+    private const int LightingSlots = 3;
+
+    /// <summary>How many distinct variants <see cref="Index"/> tells apart.</summary>
+    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * 2 * FogSlots;
+
+    /// <summary>Unlit surfaces take no light, so the same unlit build serves every draw of them.</summary>
+    public static SurfaceVariant For(MaterialKind kind, int localLights, bool shadows, FogMode? fog)
+    {
+        var lighting = kind switch
+        {
+            MaterialKind.Unlit => SurfaceLighting.Unlit,
+            MaterialKind.Glass => SurfaceLighting.Glass,
+            _ => SurfaceLighting.Lit,
+        };
+        return lighting == SurfaceLighting.Unlit
+            ? new SurfaceVariant(0, lighting, false, fog)
+            : new SurfaceVariant(localLights, lighting, shadows, fog);
+    }
+
+    public int Index => ((((int?)Fog ?? 0) * LightingSlots + (int)Lighting) * 2 + (Shadows ? 1 : 0)) * (LocalLightSet.Capacity + 1) + LocalLights;
+
+    /// <summary>The preprocessor symbols the shader source reads.</summary>
+    public string[] Defines()
+    {
+        var defines = new List<string>();
+        if (LocalLights > 0)
+            defines.Add($"LOCAL_LIGHTS {LocalLights}");
+        if (Lighting == SurfaceLighting.Unlit)
+            defines.Add("UNLIT");
+        if (Lighting == SurfaceLighting.Glass)
+            defines.Add("GLASS");
+        if (Shadows)
+            defines.Add("SHADOWS");
+        if (Fog is { } fog)
+            defines.Add($"FOG_MODE {(int)fog}");
+        return defines.ToArray();
+    }
+}
