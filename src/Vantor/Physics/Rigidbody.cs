@@ -67,21 +67,21 @@ public sealed class Rigidbody : Component, IColliderHost
     public float drag
     {
         get => dragValue;
-        set => dragValue = NonNegative(value, nameof(drag), dragValue);
+        set => dragValue = SettingGuard.ZeroOrMore(this, value, nameof(drag), dragValue);
     }
 
     /// <summary>Angular damping per second, applied like <see cref="drag"/>.</summary>
     public float angularDrag
     {
         get => angularDragValue;
-        set => angularDragValue = NonNegative(value, nameof(angularDrag), angularDragValue);
+        set => angularDragValue = SettingGuard.ZeroOrMore(this, value, nameof(angularDrag), angularDragValue);
     }
 
     /// <summary>Rad/s; the angular speed is clamped to this after every step (default 50).</summary>
     public float maxAngularVelocity
     {
         get => maxAngularVelocityValue;
-        set => maxAngularVelocityValue = NonNegative(value, nameof(maxAngularVelocity), maxAngularVelocityValue);
+        set => maxAngularVelocityValue = SettingGuard.ZeroOrMore(this, value, nameof(maxAngularVelocity), maxAngularVelocityValue);
     }
 
     public bool useGravity
@@ -750,13 +750,5 @@ public sealed class Rigidbody : Component, IColliderHost
             return true;
         Debug.LogError($"Rigidbody {name}: refused the non-finite {what} {value}; the body keeps its state.");
         return false;
-    }
-
-    private float NonNegative(float value, string property, float current)
-    {
-        if (float.IsFinite(value) && value >= 0f)
-            return value;
-        Debug.LogError($"Rigidbody {name}: {property} {value} must be zero or more; keeping {current}.");
-        return current;
     }
 }

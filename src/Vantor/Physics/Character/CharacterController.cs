@@ -90,21 +90,21 @@ public sealed class CharacterController : Collider
     public float stepOffset
     {
         get => stepOffsetValue;
-        set => stepOffsetValue = NotNegative(value, nameof(stepOffset), stepOffsetValue);
+        set => stepOffsetValue = SettingGuard.ZeroOrMore(this, value, nameof(stepOffset), stepOffsetValue);
     }
 
     /// <summary>Metres kept between the capsule and what it touches, so that sweeps never start inside a surface.</summary>
     public float skinWidth
     {
         get => skinWidthValue;
-        set => skinWidthValue = NotNegative(value, nameof(skinWidth), skinWidthValue);
+        set => skinWidthValue = SettingGuard.ZeroOrMore(this, value, nameof(skinWidth), skinWidthValue);
     }
 
     /// <summary>Metres: shorter moves are ignored.</summary>
     public float minMoveDistance
     {
         get => minMoveDistanceValue;
-        set => minMoveDistanceValue = NotNegative(value, nameof(minMoveDistance), minMoveDistanceValue);
+        set => minMoveDistanceValue = SettingGuard.ZeroOrMore(this, value, nameof(minMoveDistance), minMoveDistanceValue);
     }
 
     /// <summary>Whether the last move ended standing on walkable ground.</summary>
@@ -256,13 +256,5 @@ public sealed class CharacterController : Collider
             return true;
         Debug.LogError($"CharacterController on {name}: {property} {value} must be a positive number.");
         return false;
-    }
-
-    private float NotNegative(float value, string property, float current)
-    {
-        if (value >= 0f && float.IsFinite(value))
-            return value;
-        Debug.LogError($"CharacterController on {name}: {property} {value} must be zero or more; keeping {current}.");
-        return current;
     }
 }
