@@ -40,6 +40,8 @@ public static class CarLauncher
     private static void Launch(CarController car, float speed)
     {
         car.RB.velocity = car.transform.forward * speed;
+        foreach (var wheel in car.Wheels)
+            wheel.WheelCollider.SetRollingSpeed(speed);
         int gear = car.AutomaticGearFor(speed);
         car.CurrentGear = gear;
         if (gear > 0 && car.DriveWheels.Length > 0)

@@ -85,6 +85,17 @@ public sealed class WheelCollider : Behaviour, IPhysicsStepListener
 
     public bool isGrounded { get; private set; }
 
+    /// <summary>Spins the wheel as if rolling without slip at <paramref name="groundSpeed"/> m/s, for a vehicle placed already moving.</summary>
+    public void SetRollingSpeed(float groundSpeed)
+    {
+        if (!float.IsFinite(groundSpeed) || !(radius > 0f))
+        {
+            Debug.LogWarning($"WheelCollider '{name}': cannot roll at {groundSpeed} m/s with radius {radius}; the spin is unchanged.");
+            return;
+        }
+        angularVelocity = groundSpeed / radius;
+    }
+
     /// <summary>The share of the body's mass this wheel carries, kg.</summary>
     public float sprungMass { get; private set; }
 

@@ -29,4 +29,31 @@ public class RollingTests
         Assert.True(slowing, "speed rose while coasting");
         Assert.InRange(loss, predictedLoss * 0.7f, predictedLoss * 1.5f);
     }
+
+    [Fact]
+    public void A_car_placed_at_speed_with_its_wheels_rolling_keeps_its_speed_through_the_first_steps()
+    {
+        using var rig = WheelRig.Create();
+        rig.Run(1f);
+        rig.Body.velocity = rig.Forward * 27.8f;
+        foreach (var wheel in rig.Wheels)
+            wheel.SetRollingSpeed(27.8f);
+
+        rig.Run(0.1f);
+
+        Assert.InRange(rig.ForwardSpeed, 27.6f, 27.8f);
+        Assert.All(rig.Wheels, wheel => Assert.Equal(27.8f / rig.Setup.Radius * 60f / (2f * MathF.PI), wheel.rpm, 10f));
+    }
+
+    [Fact]
+    public void Rolling_at_a_speed_that_is_not_a_number_is_refused_with_a_warning()
+    {
+        using var rig = WheelRig.Create();
+        var wheel = rig.Wheels[0];
+
+        wheel.SetRollingSpeed(float.NaN);
+
+        Assert.Equal(0f, wheel.rpm);
+        Assert.True(rig.Log.Contains(LogType.Warning, "cannot roll"));
+    }
 }
