@@ -9,6 +9,12 @@ namespace Rampwreck.Vehicles;
 /// </summary>
 public static class CarLookBuilder
 {
+    private const int TrimSubMesh = 0;
+    private const int HeadlampSubMesh = 1;
+    private const int TailLampSubMesh = 2;
+    private const int MirrorSubMesh = 3;
+    private const int FixtureMaterials = 4;
+
     /// <summary>The body view (a child of <paramref name="root"/>); the steering wheel goes to <see cref="CarController.SteerWheel"/>.</summary>
     public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint)
     {
@@ -21,20 +27,25 @@ public static class CarLookBuilder
         float halfWidth = size.X / 2f;
         float halfLength = size.Z / 2f;
         float bumperY = blueprint.GroundClearance + 0.14f;
+        // Bumpers, grille, lamps and mirrors never move against the body: one mesh with a sub-mesh per material
+        // draws them in four calls instead of ten.
+        var fixtures = new MeshBuilder(FixtureMaterials);
         var bumper = Meshes.Box(new Vector3(size.X + 0.04f, 0.2f, 0.16f));
-        Part(root.transform, "Front bumper", new Vector3(0f, bumperY, halfLength - 0.07f), bumper, paint.Trim);
-        Part(root.transform, "Rear bumper", new Vector3(0f, bumperY, -halfLength + 0.07f), bumper, paint.Trim);
-        Part(root.transform, "Grille", new Vector3(0f, bumperY + 0.2f, halfLength - 0.01f), Meshes.Box(new Vector3(0.7f, 0.14f, 0.04f)), paint.Trim);
+        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, bumperY, halfLength - 0.07f), TrimSubMesh);
+        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, bumperY, -halfLength + 0.07f), TrimSubMesh);
+        Append(fixtures, Meshes.Box(new Vector3(0.7f, 0.14f, 0.04f)), Matrix4x4.CreateTranslation(0f, bumperY + 0.2f, halfLength - 0.01f), TrimSubMesh);
 
         float lampY = bumperY + 0.27f;
         var headlamp = Meshes.Box(new Vector3(0.34f, 0.1f, 0.05f));
         var tailLamp = Meshes.Box(new Vector3(0.26f, 0.14f, 0.05f));
+        var mirror = Meshes.Box(new Vector3(0.12f, 0.09f, 0.16f));
         foreach (var side in new[] { -1f, 1f })
         {
-            Part(root.transform, side < 0f ? "Headlamp L" : "Headlamp R", new Vector3(side * (halfWidth - 0.24f), lampY, halfLength - 0.015f), headlamp, paint.Headlamp);
-            Part(root.transform, side < 0f ? "Tail lamp L" : "Tail lamp R", new Vector3(side * (halfWidth - 0.2f), lampY + 0.08f, -halfLength + 0.015f), tailLamp, paint.TailLamp);
-            Part(root.transform, side < 0f ? "Mirror L" : "Mirror R", new Vector3(side * (halfWidth + 0.06f), shellCenter.Y + size.Y * 0.14f, 0.55f), Meshes.Box(new Vector3(0.12f, 0.09f, 0.16f)), paint.Body);
+            Append(fixtures, headlamp, Matrix4x4.CreateTranslation(side * (halfWidth - 0.24f), lampY, halfLength - 0.015f), HeadlampSubMesh);
+            Append(fixtures, tailLamp, Matrix4x4.CreateTranslation(side * (halfWidth - 0.2f), lampY + 0.08f, -halfLength + 0.015f), TailLampSubMesh);
+            Append(fixtures, mirror, Matrix4x4.CreateTranslation(side * (halfWidth + 0.06f), shellCenter.Y + size.Y * 0.14f, 0.55f), MirrorSubMesh);
         }
+        Part(root.transform, "Fixtures", Vector3.Zero, fixtures.ToMesh("Bumpers, lamps and mirrors"), paint.Trim, paint.Headlamp, paint.TailLamp, paint.Body);
 
         Part(root.transform, "Dashboard", new Vector3(0f, shellCenter.Y + size.Y * 0.08f, 0.62f), Meshes.Box(new Vector3(size.X - 0.2f, 0.16f, 0.4f)), paint.Interior);
         var eyes = blueprint.DriverEyes;
@@ -65,20 +76,23 @@ public static class CarLookBuilder
     {
         var builder = new MeshBuilder();
         var spoke = Meshes.Box(new Vector3(0.02f, radius * 1.2f, 0.05f));
-        var positions = spoke.vertices;
-        var normals = spoke.normals;
-        var uvs = spoke.uv;
-        var triangles = spoke.triangles;
         for (var k = 0; k < 5; k++)
-        {
-            var turn = Quat.AngleAxis(k * 36f, Vector3.UnitX);
-            int first = builder.VertexCount;
-            for (var i = 0; i < positions.Length; i++)
-                builder.AddVertex(Vector3.Transform(positions[i], turn), Vector3.Transform(normals[i], turn), uvs[i]);
-            for (var t = 0; t < triangles.Length; t += 3)
-                builder.AddTriangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2]);
-        }
+            Append(builder, spoke, Matrix4x4.CreateFromQuaternion(Quat.AngleAxis(k * 36f, Vector3.UnitX)), 0);
         return builder.ToMesh("Spokes");
+    }
+
+    /// <summary>Adds a copy of <paramref name="part"/>, placed by a rigid <paramref name="placement"/>, to one sub-mesh.</summary>
+    private static void Append(MeshBuilder builder, Mesh part, Matrix4x4 placement, int subMesh)
+    {
+        var positions = part.vertices;
+        var normals = part.normals;
+        var uvs = part.uv;
+        var triangles = part.triangles;
+        int first = builder.VertexCount;
+        for (var i = 0; i < positions.Length; i++)
+            builder.AddVertex(Vector3.Transform(positions[i], placement), Vector3.TransformNormal(normals[i], placement), uvs[i]);
+        for (var t = 0; t < triangles.Length; t += 3)
+            builder.AddTriangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2], subMesh);
     }
 
     private static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
@@ -89,7 +103,7 @@ public static class CarLookBuilder
         part.AddComponent<MeshFilter>().sharedMesh = mesh;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.sharedMaterials = materials;
-        // Only the body's shadow is big enough to see; lamps, trim and the interior would only cost a shadow draw each.
+        // Only the body's shadow is big enough to see; lamps, trim and the interior would only cost shadow draws.
         renderer.shadowCastingMode = ShadowCastingMode.Off;
         return part;
     }

@@ -18,6 +18,8 @@ internal sealed class OverlayPainter(TextureCache textures, TextPainter text)
     {
         foreach (ref readonly var command in list.Commands)
         {
+            if (LeavesNoMark(command))
+                continue;
             if (command.clipRect is { } clip)
                 Raylib.BeginScissorMode((int)MathF.Floor(clip.x), (int)MathF.Floor(clip.y), (int)MathF.Ceiling(clip.width), (int)MathF.Ceiling(clip.height));
             switch (command.kind)
@@ -38,6 +40,20 @@ internal sealed class OverlayPainter(TextureCache textures, TextPainter text)
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>
+    /// A blended command with no opacity (a widget faded out, a highlight at rest) changes no pixel, yet the software
+    /// rasteriser would blend every one it covers.
+    /// </summary>
+    private static bool LeavesNoMark(in GuiDrawCommand command) => command.kind switch
+    {
+        GuiDrawKind.Rectangle or GuiDrawKind.Text => command.color.a <= 0f,
+        GuiDrawKind.Texture => command.alphaBlend && TintOf(command).a <= 0f,
+        _ => false,
+    };
+
+    private static Vantor.Color TintOf(in GuiDrawCommand command) =>
+        command.material is null ? command.color : command.color * command.material.color;
+
     private static void DrawRectangle(in GuiDrawCommand command)
     {
         var rect = command.rect;
@@ -54,7 +70,7 @@ internal sealed class OverlayPainter(TextureCache textures, TextPainter text)
     {
         var material = command.material;
         var texture = textures.Get(command.texture ?? material?.mainTexture, frameNumber);
-        var tint = material is null ? command.color : command.color * material.color;
+        var tint = TintOf(command);
         if (!command.alphaBlend)
         {
             // Opaque: the source colour replaces what is there, whatever its alpha.

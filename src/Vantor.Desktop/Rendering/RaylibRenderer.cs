@@ -23,11 +23,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         meshes = new MeshCache(Statistics);
         textures = new TextureCache(Statistics, log);
-        surface = new SurfaceShader();
+        surface = new SurfaceShader(textures.White);
         shadowMap = new ShadowMap();
         sky = new SkyPass();
         effects = new EffectPainter();
-        scene = new SceneRenderer(meshes, textures, surface, shadowMap, sky, effects);
+        scene = new SceneRenderer(meshes, textures, surface, shadowMap, sky, effects, new RasterizerKickoff(log));
         fonts = new FontLibrary(log);
         TextMeasurer = new RaylibTextMeasurer(fonts);
         overlay = new OverlayPainter(textures, new TextPainter(fonts));

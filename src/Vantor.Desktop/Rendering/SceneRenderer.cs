@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Draws what one camera sees: the sun's shadow map, its clear (colour or depth), opaque sub-meshes, the sky where they
-/// left the background bare, particles and trails, then see-through sub-meshes from far to near. A surface that
-/// covers much of the view is drawn in scissored pieces, each with only the lights and shadow that can reach it.
+/// Draws what one camera sees: the sun's shadow map, its clear (colour or depth), opaque sub-meshes from near to far,
+/// the sky where they left the background bare, particles and trails, then see-through sub-meshes from far to near.
+/// A surface that covers much of the view is drawn in scissored pieces, each with only the lights and shadow that can
+/// reach it.
 /// </summary>
 internal sealed class SceneRenderer(
     MeshCache meshes,
@@ -13,7 +14,8 @@ internal sealed class SceneRenderer(
     SurfaceShader surface,
     ShadowMap shadowMap,
     SkyPass sky,
-    EffectPainter effects)
+    EffectPainter effects,
+    RasterizerKickoff kickoff)
 {
     /// <summary>A draw whose box covers less than this share of the view is drawn whole: splitting it would save little.</summary>
     private const float SplitShare = 1f / 16f;
@@ -23,6 +25,7 @@ internal sealed class SceneRenderer(
     private readonly Material defaultMaterial = new("Default");
     private readonly ShadowReach shadowReach = new();
     private readonly ScreenRegions regions = new();
+    private readonly NearFirstOrder nearFirst = new();
     private TransparentDraw[] transparent = new TransparentDraw[64];
     private ScreenRect viewport;
 
@@ -52,8 +55,12 @@ internal sealed class SceneRenderer(
         ClipSpace.UseCamera(view.View, view.Projection);
         ClipSpace.Begin3D();
         surface.SetView(frame, view, shadows);
+        // Opaque surfaces and the sky write alpha 1, so blending would leave their colour as it is; yet the software
+        // rasteriser would still read and mix every pixel they cover.
+        Rlgl.DisableColorBlend();
         var transparentCount = 0;
-        foreach (var index in view.VisibleMeshes.AsSpan())
+        var meshesDrawn = 0;
+        foreach (var index in nearFirst.Sort(frame, view.VisibleMeshes.AsSpan(), view.Position))
         {
             ref readonly var draw = ref frame.Meshes[index];
             var gpu = meshes.Get(draw.Mesh, frameNumber);
@@ -71,10 +78,14 @@ internal sealed class SceneRenderer(
                 }
                 draws += DrawChunk(draw, chunk, material, view, frameNumber);
             }
+            if (++meshesDrawn % RasterizerKickoff.MeshesPerKick == 0)
+                kickoff.Kick();
         }
 
         if (view.ClearFlags == CameraClearFlags.Skybox)
             sky.Draw(frame, view);
+        Rlgl.EnableColorBlend();
+        kickoff.Kick();
         effects.Draw(frame, view, textures, frameNumber);
 
         var pending = transparent.AsSpan(0, transparentCount);

@@ -14,6 +14,9 @@ internal readonly record struct SurfaceLook(
     bool Blended,
     Vector4 UvTransform)
 {
+    /// <summary>The specular exponent: 2 for a matte surface up to 2048 for a mirror-like one.</summary>
+    public float Shininess => MathF.Pow(2f, 10f * Glossiness + 1f);
+
     public static SurfaceLook Of(Material material, MaterialPropertyBlock? overrides, bool receiveShadows)
     {
         var color = material.ResolveColor(Material.ColorId, overrides);

@@ -16,6 +16,7 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     private readonly ShaderUniform surfaceColor;
     private readonly ShaderUniform emissionColor;
     private readonly ShaderUniform glossiness;
+    private readonly ShaderUniform shininess;
     private readonly ShaderUniform blended;
     private readonly ShaderUniform sunTravel;
     private readonly ShaderUniform sunColor;
@@ -51,6 +52,7 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         surfaceColor = new(shader, "surfaceColor");
         emissionColor = new(shader, "emissionColor");
         glossiness = new(shader, "glossiness");
+        shininess = new(shader, "shininess");
         blended = new(shader, "blended");
         sunTravel = new(shader, "sunTravel");
         sunColor = new(shader, "sunColor");
@@ -122,6 +124,7 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         surfaceColor.Set(look.Color);
         emissionColor.Set(look.Emission);
         glossiness.Set(look.Glossiness);
+        shininess.Set(look.Shininess);
         blended.Set(look.Blended);
         uvTransform.Set(look.UvTransform);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;

@@ -15,6 +15,7 @@ internal sealed class SurfaceShader : IDisposable
     public const int ShadowMapSlot = 10;
 
     private readonly SurfaceProgram?[] programs = new SurfaceProgram?[SurfaceVariant.Count];
+    private readonly uint plainTextureId;
     private RenderFrame? frame;
     private CameraView? view;
     private ShadowMap? shadows;
@@ -22,6 +23,9 @@ internal sealed class SurfaceShader : IDisposable
 
     /// <summary>The point and spot lights of the current camera (at most <see cref="LocalLightSet.Capacity"/>).</summary>
     public LocalLightSet Lights { get; } = new();
+
+    /// <param name="plainTexture">The plain white texture that stands in for none: surfaces drawn with it skip the lookup.</param>
+    public SurfaceShader(RaylibTexture plainTexture) => plainTextureId = plainTexture.Id;
 
     /// <summary>Chooses the camera's lights; what stays the same for its surfaces reaches each build when it is first used.</summary>
     public void SetView(RenderFrame frame, CameraView view, ShadowMap? shadows)
@@ -45,7 +49,7 @@ internal sealed class SurfaceShader : IDisposable
         if (frame is null || view is null)
             throw new InvalidOperationException("A surface is drawn before its camera was set.");
         var fog = frame.Fog.Enabled ? frame.Fog.Mode : (FogMode?)null;
-        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog);
+        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog, texture.Id != plainTextureId);
         var program = programs[variant.Index] ??= new SurfaceProgram(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)

@@ -2,18 +2,19 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Which terms one build of the surface shader computes: the number of point and spot lights it adds up, whether it
-/// is unlit, lit or glass, whether it looks the sun's shadow up, and its fog curve (null: no fog).
+/// is unlit, lit or glass, whether it looks the sun's shadow up, its fog curve (null: no fog), and whether it samples
+/// a texture (a surface without one would only fetch plain white).
 /// </summary>
-internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, bool Shadows, FogMode? Fog)
+internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, bool Shadows, FogMode? Fog, bool Textured)
 {
     private const int FogSlots = 4;
     private const int LightingSlots = 3;
 
     /// <summary>How many distinct variants <see cref="Index"/> tells apart.</summary>
-    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * 2 * FogSlots;
+    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * 2 * FogSlots * 2;
 
     /// <summary>Unlit surfaces take no light, so the same unlit build serves every draw of them.</summary>
-    public static SurfaceVariant For(MaterialKind kind, int localLights, bool shadows, FogMode? fog)
+    public static SurfaceVariant For(MaterialKind kind, int localLights, bool shadows, FogMode? fog, bool textured)
     {
         var lighting = kind switch
         {
@@ -22,11 +23,11 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             _ => SurfaceLighting.Lit,
         };
         return lighting == SurfaceLighting.Unlit
-            ? new SurfaceVariant(0, lighting, false, fog)
-            : new SurfaceVariant(localLights, lighting, shadows, fog);
+            ? new SurfaceVariant(0, lighting, false, fog, textured)
+            : new SurfaceVariant(localLights, lighting, shadows, fog, textured);
     }
 
-    public int Index => ((((int?)Fog ?? 0) * LightingSlots + (int)Lighting) * 2 + (Shadows ? 1 : 0)) * (LocalLightSet.Capacity + 1) + LocalLights;
+    public int Index => (((((int?)Fog ?? 0) * LightingSlots + (int)Lighting) * 2 + (Shadows ? 1 : 0)) * 2 + (Textured ? 1 : 0)) * (LocalLightSet.Capacity + 1) + LocalLights;
 
     /// <summary>The preprocessor symbols the shader source reads.</summary>
     public string[] Defines()
@@ -40,6 +41,8 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             defines.Add("GLASS");
         if (Shadows)
             defines.Add("SHADOWS");
+        if (Textured)
+            defines.Add("TEXTURED");
         if (Fog is { } fog)
             defines.Add($"FOG_MODE {(int)fog}");
         return defines.ToArray();

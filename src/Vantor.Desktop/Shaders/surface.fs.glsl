@@ -1,8 +1,10 @@
 #version 330
+#extension GL_ARB_texture_gather : require
 
 // One source for every material kind, built per variant: the software rasteriser runs every branch of a shader
 // whatever its condition, so terms a draw cannot use are left out at build time instead of switched off by uniforms.
-// UNLIT: the colour as is. GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up.
+// TEXTURED: samples texture0 (without it the surface is its colour and tint alone). UNLIT: the colour as is.
+// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up.
 // FOG_MODE: 1 linear, 2 exponential, 3 exponential squared (absent: no fog). LOCAL_LIGHTS: see below.
 
 in vec3 worldPosition;
@@ -18,6 +20,8 @@ uniform sampler2D shadowMap;
 uniform vec4 surfaceColor;
 uniform vec3 emissionColor;
 uniform float glossiness;
+// The specular exponent, exp2(10 glossiness + 1), worked out once per draw rather than once per pixel.
+uniform float shininess;
 uniform int blended;
 
 uniform vec3 sunTravel;
@@ -53,16 +57,15 @@ float SunVisibility(vec3 normal, float distance)
     // The bias grows on surfaces that the sun grazes, where depth changes fastest across a texel.
     float slope = 1.0 - clamp(dot(normal, -sunTravel), 0.0, 1.0);
     float bias = shadowDepthTexel * (1.0 + 3.0 * slope);
-    // Four taps around the point, blended by where it falls between texel centres: a smooth 2×2 filter.
+    // The four texels around the point, blended by where it falls between their centres: a smooth 2×2 filter.
+    // One gather at the corner they share fetches all four at the cost of one lookup.
     vec2 texels = projected.xy / shadowTexel - 0.5;
     vec2 weight = fract(texels);
-    vec2 base = (floor(texels) + 0.5) * shadowTexel;
+    vec2 corner = (floor(texels) + 1.0) * shadowTexel;
     float reference = projected.z - bias;
-    float a = reference > texture(shadowMap, base).r ? 0.0 : 1.0;
-    float b = reference > texture(shadowMap, base + vec2(shadowTexel, 0.0)).r ? 0.0 : 1.0;
-    float c = reference > texture(shadowMap, base + vec2(0.0, shadowTexel)).r ? 0.0 : 1.0;
-    float d = reference > texture(shadowMap, base + vec2(shadowTexel)).r ? 0.0 : 1.0;
-    return mix(mix(a, b, weight.x), mix(c, d, weight.x), weight.y);
+    // Gather order: x (left, top), y (right, top), z (right, bottom), w (left, bottom), with "top" the higher row.
+    vec4 lit = step(vec4(reference), textureGather(shadowMap, corner));
+    return mix(mix(lit.w, lit.z, weight.x), mix(lit.x, lit.y, weight.x), weight.y);
 }
 #endif
 
@@ -102,7 +105,11 @@ float FogAmount(float distance)
 
 void main()
 {
+#ifdef TEXTURED
     vec4 albedo = texture(texture0, uv) * surfaceColor * tint;
+#else
+    vec4 albedo = surfaceColor * tint;
+#endif
     vec3 toCamera = cameraPosition - worldPosition;
     float distance = length(toCamera);
     vec3 view = toCamera / max(distance, 0.0001);
@@ -124,7 +131,6 @@ void main()
         float visibility = 1.0;
 #endif
         vec3 halfway = normalize(toSun + view);
-        float shininess = exp2(10.0 * glossiness + 1.0);
         float specular = pow(max(dot(normal, halfway), 0.0), shininess) * glossiness * step(0.0, diffuse);
         vec3 light = ambientColor + sunColor * diffuse * visibility;
 #ifdef LOCAL_LIGHTS

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vantor.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
@@ -23,6 +25,24 @@ public class SceneRenderingTests(WindowFixture window)
         Assert.True(middle.r > middle.g + 0.3f && middle.r > middle.b + 0.3f, $"The middle of the frame should be the red cube; it is {middle}.");
         var whole = shot.Mean(0, 0, shot.Width, shot.Height);
         Assert.True(whole.r + whole.g + whole.b > 0.6f, $"The frame is nearly black: {whole}.");
+    }
+
+    [WindowFact]
+    public void A_wide_wall_in_front_of_the_cube_hides_it_though_the_wall_reaches_farther_away()
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        // The wall's far ends lie beyond the cube, so a near-to-far order puts the cube first: the depth test must
+        // still let the wall cover it.
+        var wallColor = new Color(0.1f, 0.2f, 0.9f);
+        ShowcaseScene.AddSolid("Wall", Meshes.Box(new Vector3(40f, 6f, 0.2f)), wallColor, new Vector3(0f, 1f, -4f));
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+
+        var shot = Screenshot.Take(loop, "wall-before-cube");
+
+        var middle = shot.Mean(630, 400, 20, 20);
+        Assert.True(middle.b > middle.r + 0.3f, $"The middle of the frame should be the blue wall, not the red cube; it is {middle}.");
     }
 
     [WindowFact]
