@@ -15,4 +15,8 @@ public readonly record struct MeshDraw(
     MaterialPropertyBlock? Overrides,
     bool CastShadows,
     bool ReceiveShadows,
-    int Layer);
+    int Layer)
+    : ICulledDraw
+{
+    Renderer ICulledDraw.CulledRenderer => Renderer;
+}

@@ -8,4 +8,8 @@ public readonly record struct ParticleBatch(
     int Start,
     int Count,
     Bounds WorldBounds,
-    int Layer);
+    int Layer)
+    : ICulledDraw
+{
+    Renderer ICulledDraw.CulledRenderer => Renderer;
+}

@@ -150,30 +150,23 @@ public sealed class RenderListBuilder
         frame.Cameras.StableSort(static view => view.Depth);
         foreach (var view in frame.Cameras.AsSpan())
         {
-            for (var i = 0; i < frame.Meshes.Count; i++)
-            {
-                ref readonly var draw = ref frame.Meshes[i];
-                if (!view.Sees(draw.Layer, draw.WorldBounds))
-                    continue;
-                view.VisibleMeshes.Add(i);
-                draw.Renderer.isVisible = true;
-            }
-            for (var i = 0; i < frame.ParticleBatches.Count; i++)
-            {
-                ref readonly var batch = ref frame.ParticleBatches[i];
-                if (!view.Sees(batch.Layer, batch.WorldBounds))
-                    continue;
-                view.VisibleParticles.Add(i);
-                batch.Renderer.isVisible = true;
-            }
-            for (var i = 0; i < frame.Trails.Count; i++)
-            {
-                ref readonly var strip = ref frame.Trails[i];
-                if (!view.Sees(strip.Layer, strip.WorldBounds))
-                    continue;
-                view.VisibleTrails.Add(i);
-                strip.Renderer.isVisible = true;
-            }
+            Cull(frame.Meshes, view, view.VisibleMeshes);
+            Cull(frame.ParticleBatches, view, view.VisibleParticles);
+            Cull(frame.Trails, view, view.VisibleTrails);
+        }
+    }
+
+    /// <summary>Lists the draws <paramref name="view"/> sees and marks their renderers visible.</summary>
+    private static void Cull<T>(FrameList<T> draws, CameraView view, FrameList<int> visible)
+        where T : struct, ICulledDraw
+    {
+        for (var i = 0; i < draws.Count; i++)
+        {
+            ref readonly var draw = ref draws[i];
+            if (!view.Sees(draw.Layer, draw.WorldBounds))
+                continue;
+            visible.Add(i);
+            draw.CulledRenderer.isVisible = true;
         }
     }
 }
