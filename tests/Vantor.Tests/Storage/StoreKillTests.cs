@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Rampwreck.Testing;
 
 namespace Vantor.Tests.Storage;
 
@@ -11,7 +12,7 @@ public sealed class StoreKillTests : IDisposable
     [Fact]
     public void A_value_set_just_before_the_process_is_killed_is_there_on_the_next_run()
     {
-        using (var probe = StartProbe(directory.Path, "json-data", "{\"Money\":1500}"))
+        using (var probe = ProbeProcess.Start("Vantor.StoreProbe", directory.Path, "json-data", "{\"Money\":1500}"))
         {
             try
             {
@@ -33,19 +34,6 @@ public sealed class StoreKillTests : IDisposable
 
     public void Dispose() => directory.Dispose();
 
-    private static Process StartProbe(params string[] arguments)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(ProbeAssemblyPath());
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        return Process.Start(start) ?? throw new InvalidOperationException("The store probe did not start.");
-    }
-
     private static bool WaitForLine(Process process, string expected)
     {
         var reading = Task.Run(() =>
@@ -58,16 +46,5 @@ public sealed class StoreKillTests : IDisposable
             return false;
         });
         return reading.Wait(ProbeStartLimit) && reading.Result;
-    }
-
-    // The probe is built beside this project (a build-only project reference) with the same configuration and
-    // target framework: …/Vantor.Tests/bin/<configuration>/<framework>/ → …/Vantor.StoreProbe/bin/<configuration>/<framework>/.
-    private static string ProbeAssemblyPath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var configuration = output.Parent!;
-        var project = configuration.Parent!.Parent!;
-        var path = Path.Combine(project.Parent!.FullName, "Vantor.StoreProbe", "bin", configuration.Name, output.Name, "Vantor.StoreProbe.dll");
-        return File.Exists(path) ? path : throw new FileNotFoundException($"The store probe was not built at '{path}'.", path);
     }
 }
