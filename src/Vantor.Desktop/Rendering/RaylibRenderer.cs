@@ -15,6 +15,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly SkyPass sky;
     private readonly EffectPainter effects;
     private readonly SceneRenderer scene;
+    private readonly DirectGl gl;
     private readonly FontLibrary fonts;
     private readonly OverlayPainter overlay;
 
@@ -27,7 +28,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         shadowMap = new ShadowMap();
         sky = new SkyPass();
         effects = new EffectPainter();
-        scene = new SceneRenderer(meshes, textures, surface, shadowMap, sky, effects, new RasterizerKickoff(log));
+        gl = new DirectGl(log);
+        scene = new SceneRenderer(meshes, textures, surface, shadowMap, sky, effects, gl);
         fonts = new FontLibrary(log);
         TextMeasurer = new RaylibTextMeasurer(fonts);
         overlay = new OverlayPainter(textures, new TextPainter(fonts));
@@ -43,7 +45,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         var frameNumber = Statistics.FramesRendered++;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (!FirstCameraPaintsEveryPixel(frame))
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            gl.Clear(color: true);
+        }
         var screenProjection = Rlgl.GetMatrixProjection();
         var screenModelView = Rlgl.GetMatrixModelview();
 
@@ -64,6 +70,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             meshes.ReleaseUnused(frameNumber);
             textures.ReleaseUnused(frameNumber);
         }
+    }
+
+    /// <summary>
+    /// Whether the first camera covers the window and paints all of it (a colour clear or the sky): clearing the
+    /// window to black first would then only cost a pass over every pixel.
+    /// </summary>
+    private static bool FirstCameraPaintsEveryPixel(RenderFrame frame)
+    {
+        if (frame.Cameras.Count == 0)
+            return false;
+        var first = frame.Cameras[0];
+        var pixels = first.PixelRect;
+        var covers = pixels.x <= 0f && pixels.y <= 0f && pixels.xMax >= Raylib.GetRenderWidth() && pixels.yMax >= Raylib.GetRenderHeight();
+        return covers && first.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
     }
 
     public void SaveScreenshot(string path)

@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Draws what one camera sees: the sun's shadow map, its clear (colour or depth), opaque sub-meshes from near to far,
-/// the sky where they left the background bare, particles and trails, then see-through sub-meshes from far to near.
+/// Draws what one camera sees: the sun's shadow map, its clear (colour or depth), opaque sub-meshes (large ones first,
+/// then near to far), the sky where they left the background bare, particles and trails, then see-through sub-meshes
+/// from far to near.
 /// A surface that covers much of the view is drawn in scissored pieces, each with only the lights and shadow that can
 /// reach it.
 /// </summary>
@@ -15,17 +16,20 @@ internal sealed class SceneRenderer(
     ShadowMap shadowMap,
     SkyPass sky,
     EffectPainter effects,
-    RasterizerKickoff kickoff)
+    DirectGl gl)
 {
     /// <summary>A draw whose box covers less than this share of the view is drawn whole: splitting it would save little.</summary>
-    private const float SplitShare = 1f / 16f;
+    private const float SplitShare = OpaqueOrder.LargeShare;
+
+    /// <summary>Small opaque meshes between flushes: each flush makes the rasteriser load its tiles again, so not every draw.</summary>
+    private const int MeshesPerFlush = 24;
 
     private const int ShadowFeature = 1 << LocalLightSet.Capacity;
 
     private readonly Material defaultMaterial = new("Default");
     private readonly ShadowReach shadowReach = new();
     private readonly ScreenRegions regions = new();
-    private readonly NearFirstOrder nearFirst = new();
+    private readonly OpaqueOrder opaqueOrder = new();
     private TransparentDraw[] transparent = new TransparentDraw[64];
     private ScreenRect viewport;
 
@@ -48,7 +52,7 @@ internal sealed class SceneRenderer(
         var (x, y, width, height) = ((int)pixels.x, (int)pixels.y, Math.Max(1, (int)pixels.width), Math.Max(1, (int)pixels.height));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
-        Clear(frame, view, x, y, width, height);
+        Clear(view, x, y, width, height);
         viewport = new ScreenRect(x, y, x + width, y + height);
         shadowReachDistance = shadows is null ? 0f : MathF.Min(frame.ShadowDistance, view.FarClipPlane);
 
@@ -60,7 +64,8 @@ internal sealed class SceneRenderer(
         Rlgl.DisableColorBlend();
         var transparentCount = 0;
         var meshesDrawn = 0;
-        foreach (var index in nearFirst.Sort(frame, view.VisibleMeshes.AsSpan(), view.Position))
+        var order = opaqueOrder.Sort(frame, view.VisibleMeshes.AsSpan(), view, viewport);
+        foreach (var index in order)
         {
             ref readonly var draw = ref frame.Meshes[index];
             var gpu = meshes.Get(draw.Mesh, frameNumber);
@@ -78,14 +83,15 @@ internal sealed class SceneRenderer(
                 }
                 draws += DrawChunk(draw, chunk, material, view, frameNumber);
             }
-            if (++meshesDrawn % RasterizerKickoff.MeshesPerKick == 0)
-                kickoff.Kick();
+            var smallDrawn = ++meshesDrawn - opaqueOrder.LargeCount;
+            if (smallDrawn >= 0 && smallDrawn % MeshesPerFlush == 0)
+                gl.Flush();
         }
 
         if (view.ClearFlags == CameraClearFlags.Skybox)
             sky.Draw(frame, view);
         Rlgl.EnableColorBlend();
-        kickoff.Kick();
+        gl.Flush();
         effects.Draw(frame, view, textures, frameNumber);
 
         var pending = transparent.AsSpan(0, transparentCount);
@@ -169,29 +175,20 @@ internal sealed class SceneRenderer(
         transparent[count++] = item;
     }
 
-    private void Clear(RenderFrame frame, CameraView view, int x, int y, int width, int height)
+    /// <summary>A skybox camera clears depth only: the sky is drawn over every pixel nothing else covers.</summary>
+    private void Clear(CameraView view, int x, int y, int width, int height)
     {
         if (view.ClearFlags == CameraClearFlags.Nothing)
             return;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, width, height);
-        switch (view.ClearFlags)
+        var solid = view.ClearFlags == CameraClearFlags.SolidColor;
+        if (solid)
         {
-            case CameraClearFlags.SolidColor:
-                var background = ColorBytes.ToRaylib(view.BackgroundColor);
-                Rlgl.ClearColor(background.R, background.G, background.B, 255);
-                Rlgl.ClearScreenBuffers();
-                break;
-            case CameraClearFlags.Depth:
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
-                break;
-            default:
-                Rlgl.ClearScreenBuffers();
-                break;
+            var background = ColorBytes.ToRaylib(view.BackgroundColor);
+            Rlgl.ClearColor(background.R, background.G, background.B, 255);
         }
-        Rlgl.DrawRenderBatchActive();
+        gl.Clear(color: solid);
         Rlgl.DisableScissorTest();
     }
 }
