@@ -4,10 +4,11 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Puts a camera's opaque draws in the order that keeps the software rasteriser busiest. Draws that cover a large
-/// share of the view (the ground, a road) go first, largest first: they cost little to record and much to shade, so
-/// the rasteriser's threads start on them while this thread transforms the many small meshes. The rest follow from
-/// the nearest to the farthest, so that the depth test rejects the pixels of what lies behind before they are shaded.
-/// A small draw ranks by the distance to its bounds' far reach (centre distance plus half diagonal).
+/// share of the view (the ground, a road) go first: they cost little to record and much to shade, so the rasteriser's
+/// threads start on them while this thread transforms the many small meshes. Within each group draws go from the
+/// nearest to the farthest, so that the depth test rejects the pixels of what lies behind before they are shaded.
+/// A draw ranks by the distance to its bounds' far reach (centre distance plus half diagonal): a huge surface such as
+/// the ground, which everything else stands on, then comes last of its group even when the camera is above its middle.
 /// </summary>
 internal sealed class OpaqueOrder
 {
@@ -32,24 +33,18 @@ internal sealed class OpaqueOrder
         var keys = rank.AsSpan(0, visible.Length);
         var items = order.AsSpan(0, visible.Length);
         var largeArea = LargeShare * viewport.Area;
-        LargeCount = 0;
-        for (var i = 0; i < visible.Length; i++)
+        // Large draws fill the front of the lists and small ones the back; each part is then sorted near to far.
+        var (front, back) = (0, visible.Length);
+        foreach (var index in visible)
         {
-            var bounds = frame.Meshes[visible[i]].WorldBounds;
-            items[i] = visible[i];
-            var area = ScreenProjection.Of(bounds, view, viewport).Area;
-            if (area >= largeArea)
-            {
-                // Negative keys sort before every distance, the largest area first.
-                keys[i] = -area;
-                LargeCount++;
-            }
-            else
-            {
-                keys[i] = Vector3.Distance(view.Position, bounds.center) + bounds.extents.Length();
-            }
+            var bounds = frame.Meshes[index].WorldBounds;
+            var slot = ScreenProjection.Of(bounds, view, viewport).Area >= largeArea ? front++ : --back;
+            items[slot] = index;
+            keys[slot] = Vector3.Distance(view.Position, bounds.center) + bounds.extents.Length();
         }
-        keys.Sort(items);
+        LargeCount = front;
+        keys[..front].Sort(items[..front]);
+        keys[front..].Sort(items[front..]);
         return items;
     }
 }

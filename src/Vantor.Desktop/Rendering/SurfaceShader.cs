@@ -49,7 +49,7 @@ internal sealed class SurfaceShader : IDisposable
         if (frame is null || view is null)
             throw new InvalidOperationException("A surface is drawn before its camera was set.");
         var fog = frame.Fog.Enabled ? frame.Fog.Mode : (FogMode?)null;
-        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog, texture.Id != plainTextureId);
+        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog, texture.Id != plainTextureId, look.Glossiness > 0f);
         var program = programs[variant.Index] ??= new SurfaceProgram(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)

@@ -4,7 +4,7 @@
 // One source for every material kind, built per variant: the software rasteriser runs every branch of a shader
 // whatever its condition, so terms a draw cannot use are left out at build time instead of switched off by uniforms.
 // TEXTURED: samples texture0 (without it the surface is its colour and tint alone). UNLIT: the colour as is.
-// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up.
+// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up. SPECULAR: adds the sun's highlight.
 // FOG_MODE: 1 linear, 2 exponential, 3 exponential squared (absent: no fog). LOCAL_LIGHTS: see below.
 
 in vec3 worldPosition;
@@ -130,13 +130,21 @@ void main()
 #else
         float visibility = 1.0;
 #endif
-        vec3 halfway = normalize(toSun + view);
-        float specular = pow(max(dot(normal, halfway), 0.0), shininess) * glossiness * step(0.0, diffuse);
         vec3 light = ambientColor + sunColor * diffuse * visibility;
 #ifdef LOCAL_LIGHTS
         light += LocalLight(normal, worldPosition);
 #endif
-        color = albedo.rgb * light + sunColor * specular * visibility;
+        color = albedo.rgb * light;
+#ifdef SPECULAR
+        {
+            // Blinn-Phong, with Schlick's rational stand-in for the power: x / (n − n x + x) follows x^n closely and
+            // costs one division where a power costs a logarithm and an exponential on every pixel.
+            vec3 halfway = normalize(toSun + view);
+            float facing = max(dot(normal, halfway), 0.0);
+            float specular = facing / (shininess - shininess * facing + facing) * glossiness * step(0.0, diffuse);
+            color += sunColor * specular * visibility;
+        }
+#endif
 #ifdef GLASS
         {
             // Glass reflects more of the sky at grazing angles (Schlick's approximation of Fresnel).
