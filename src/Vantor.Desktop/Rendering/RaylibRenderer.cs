@@ -11,7 +11,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
     private readonly SurfaceShader surface;
-    private readonly ShadowMap shadowMap;
+    private readonly ShadowMapSet shadowMaps;
     private readonly SkyPass sky;
     private readonly EffectPainter effects;
     private readonly SceneRenderer scene;
@@ -19,17 +19,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly FontLibrary fonts;
     private readonly OverlayPainter overlay;
 
+    /// <summary>The frame whose shadow maps <see cref="Prepare(RenderFrame)"/> drew last, and how many draw calls that took.</summary>
+    private int preparedFrame = -1;
+    private int preparedDraws;
+
     /// <summary>Needs an open window (an OpenGL context).</summary>
     public RaylibRenderer(EngineLog log)
     {
         meshes = new MeshCache(Statistics);
         textures = new TextureCache(Statistics, log);
         surface = new SurfaceShader(textures.White);
-        shadowMap = new ShadowMap();
+        shadowMaps = new ShadowMapSet();
         sky = new SkyPass();
         effects = new EffectPainter();
         gl = new DirectGl(log);
-        scene = new SceneRenderer(meshes, textures, surface, shadowMap, sky, effects, gl);
+        scene = new SceneRenderer(meshes, textures, surface, sky, effects, gl);
         fonts = new FontLibrary(log);
         TextMeasurer = new RaylibTextMeasurer(fonts);
         overlay = new OverlayPainter(textures, new TextPainter(fonts));
@@ -39,10 +43,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public ITextMeasurer TextMeasurer { get; }
 
+    public void Prepare(Runtime runtime) => Prepare(runtime.Rendering.Frame);
+
+    /// <summary>Draws the shadow maps of the frame the next <see cref="Render(RenderFrame, GuiDrawList?)"/> draws.</summary>
+    public void Prepare(RenderFrame frame)
+    {
+        var frameNumber = Statistics.FramesRendered;
+        preparedDraws = 0;
+        var cameras = frame.Cameras.AsSpan();
+        for (var i = 0; i < cameras.Length; i++)
+            preparedDraws += scene.DrawShadows(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
+        preparedFrame = frameNumber;
+    }
+
     public void Render(Runtime runtime) => Render(runtime.Rendering.Frame, runtime.Gui.DrawList);
 
     public void Render(RenderFrame frame, GuiDrawList? overlayList)
     {
+        if (preparedFrame != Statistics.FramesRendered)
+            Prepare(frame);
         var frameNumber = Statistics.FramesRendered++;
         Raylib.BeginDrawing();
         if (!FirstCameraPaintsEveryPixel(frame))
@@ -53,9 +72,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var screenProjection = Rlgl.GetMatrixProjection();
         var screenModelView = Rlgl.GetMatrixModelview();
 
-        var draws = 0;
-        foreach (var view in frame.Cameras.AsSpan())
-            draws += scene.Draw(frame, view, frameNumber);
+        var draws = preparedDraws;
+        var cameras = frame.Cameras.AsSpan();
+        for (var i = 0; i < cameras.Length; i++)
+            draws += scene.Draw(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
         Statistics.DrawCallsLastFrame = draws;
 
         Rlgl.DrawRenderBatchActive();
@@ -111,7 +131,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         fonts.Dispose();
         effects.Dispose();
         sky.Dispose();
-        shadowMap.Dispose();
+        shadowMaps.Dispose();
         surface.Dispose();
         textures.Dispose();
         meshes.Dispose();

@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Draws what one camera sees: the sun's shadow map, its clear (colour or depth), opaque sub-meshes (large ones first,
-/// then near to far), the sky where they left the background bare, particles and trails, then see-through sub-meshes
-/// from far to near.
+/// Draws what one camera sees: the sun's shadow map (ahead of the rest, see <see cref="DrawShadows"/>), then its clear
+/// (colour or depth), opaque sub-meshes (large ones first, then near to far), the sky where they left the background
+/// bare, particles and trails, then see-through sub-meshes from far to near.
 /// A surface that covers much of the view is drawn in scissored pieces, each with only the lights and shadow that can
 /// reach it.
 /// </summary>
@@ -13,7 +13,6 @@ internal sealed class SceneRenderer(
     MeshCache meshes,
     TextureCache textures,
     SurfaceShader surface,
-    ShadowMap shadowMap,
     SkyPass sky,
     EffectPainter effects,
     DirectGl gl)
@@ -36,17 +35,19 @@ internal sealed class SceneRenderer(
     /// <summary>Metres from the camera within which surfaces look the shadow up; 0 when the view draws no shadows.</summary>
     private float shadowReachDistance;
 
-    /// <returns>The number of mesh draw calls, shadow pass included.</returns>
-    public int Draw(RenderFrame frame, CameraView view, int frameNumber)
+    /// <summary>Renders the sun's depth for <paramref name="view"/> into <paramref name="map"/>, if the frame has shadows.</summary>
+    /// <returns>The number of draw calls.</returns>
+    public int DrawShadows(RenderFrame frame, CameraView view, ShadowMap map, int frameNumber) =>
+        CastsShadows(frame) ? map.Render(frame, view, frame.Lights[frame.SunIndex].Direction, frame.ShadowDistance, meshes, frameNumber) : 0;
+
+    /// <param name="map">The map <see cref="DrawShadows"/> filled for this view and frame.</param>
+    /// <returns>The number of mesh draw calls.</returns>
+    public int Draw(RenderFrame frame, CameraView view, ShadowMap map, int frameNumber)
     {
         var draws = 0;
-        var shadows = CastsShadows(frame) ? shadowMap : null;
+        var shadows = CastsShadows(frame) ? map : null;
         if (shadows is not null)
-        {
-            var sunTravel = frame.Lights[frame.SunIndex].Direction;
-            draws += shadows.Render(frame, view, sunTravel, frame.ShadowDistance, meshes, frameNumber);
-            shadowReach.Measure(frame, sunTravel);
-        }
+            shadowReach.Measure(frame, frame.Lights[frame.SunIndex].Direction);
 
         var pixels = view.PixelRect;
         var (x, y, width, height) = ((int)pixels.x, (int)pixels.y, Math.Max(1, (int)pixels.width), Math.Max(1, (int)pixels.height));

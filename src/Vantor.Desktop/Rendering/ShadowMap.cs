@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using RaylibShader = Raylib_cs.Shader;
 using RaylibMaterial = Raylib_cs.Material;
 
 namespace Vantor.Desktop;
@@ -9,7 +8,7 @@ namespace Vantor.Desktop;
 /// The sun's depth seen along its direction, over the part of the camera's view within the shadow distance.
 /// Lit surfaces compare against it with a 3×3 filter.
 /// </summary>
-internal sealed unsafe class ShadowMap : IDisposable
+internal sealed class ShadowMap : IDisposable
 {
     public const int Size = 1024;
 
@@ -17,11 +16,12 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const float CasterReach = 60f;
 
     private readonly RenderTexture2D target;
-    private readonly RaylibShader depthShader;
-    private RaylibMaterial depthMaterial;
+    private readonly RaylibMaterial depthMaterial;
 
-    public ShadowMap()
+    /// <param name="depthMaterial">Writes the casters' depth; shared by every map and released by its owner.</param>
+    public ShadowMap(RaylibMaterial depthMaterial)
     {
+        this.depthMaterial = depthMaterial;
         var framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(framebuffer);
         var depth = Rlgl.LoadTextureDepth(Size, Size, false);
@@ -36,9 +36,6 @@ internal sealed unsafe class ShadowMap : IDisposable
             Texture = new Raylib_cs.Texture2D { Id = 0, Width = Size, Height = Size, Mipmaps = 1 },
             Depth = new Raylib_cs.Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1 },
         };
-        depthShader = ShaderSource.Load("depth");
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
     }
 
     public uint DepthTextureId => target.Depth.Id;
@@ -96,8 +93,6 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Rlgl.UnloadFramebuffer(target.Id);
         Rlgl.UnloadTexture(target.Depth.Id);
-        Raylib.UnloadShader(depthShader);
-        Raylib.MemFree(depthMaterial.Maps);
     }
 
     private static bool IsTransparent(Material? material) => material is not null && material.isTransparent;

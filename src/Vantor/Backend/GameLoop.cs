@@ -2,8 +2,10 @@ namespace Vantor;
 
 /// <summary>
 /// Runs a <see cref="Runtime"/> against a backend, one frame at a time: window requests and events, the runtime's
-/// frame (which samples the backend's input first), drawing, sound, then presenting the frame (where the backend
-/// waits out <see cref="Application.targetFrameRate"/>).
+/// frame (which samples the backend's input first), the start of its drawing, presenting the frame before (where the
+/// backend waits out <see cref="Application.targetFrameRate"/>), the rest of the drawing, then sound. The frame before
+/// is presented only now so that a renderer whose work finishes after the calls return (a software rasteriser's
+/// threads) goes on with it while the next frame is simulated: each frame reaches the screen one loop later.
 /// </summary>
 public sealed class GameLoop
 {
@@ -63,6 +65,8 @@ public sealed class GameLoop
         runtime.Step(delta);
 
         var renderer = backend.Renderer;
+        renderer.Prepare(runtime);
+        window.Present();
         renderer.Render(runtime);
         if (screenshotPath is { } path)
         {
@@ -70,7 +74,6 @@ public sealed class GameLoop
             renderer.SaveScreenshot(path);
         }
         backend.Audio.Feed(runtime.Audio, delta);
-        window.Present();
         FrameCount++;
     }
 }

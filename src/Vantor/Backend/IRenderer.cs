@@ -6,6 +6,13 @@ public interface IRenderer
     /// <summary>Measures text as <see cref="Render"/> draws it; the GUI lays text out with it.</summary>
     ITextMeasurer TextMeasurer { get; }
 
+    /// <summary>
+    /// Starts on the render list that <paramref name="runtime"/> built in its last frame with the work that can go
+    /// ahead while the frame before is still on its way to the screen (the sun's shadow maps). <see cref="Render"/>
+    /// does it itself when it was not called.
+    /// </summary>
+    void Prepare(Runtime runtime);
+
     /// <summary>Draws the render list that <paramref name="runtime"/> built in its last frame, then its 2D layer on top.</summary>
     void Render(Runtime runtime);
 

@@ -5,6 +5,10 @@ public sealed class NullRenderer : IRenderer
 {
     public ITextMeasurer TextMeasurer { get; } = new MonospaceTextMeasurer();
 
+    public void Prepare(Runtime runtime)
+    {
+    }
+
     public void Render(Runtime runtime)
     {
     }

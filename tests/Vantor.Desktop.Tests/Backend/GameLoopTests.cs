@@ -20,6 +20,20 @@ public class GameLoopTests
     }
 
     [Fact]
+    public void Each_frame_starts_its_drawing_presents_the_frame_before_and_then_draws_the_rest()
+    {
+        using var runtime = new Runtime();
+        var calls = new List<string>();
+        using var backend = new ScriptedBackend(new RecordingRenderer(calls));
+        backend.ScriptedWindow.Calls = calls;
+        var loop = new GameLoop(runtime, backend, new FixedFrameClock(1f / 60f));
+
+        loop.Run(2);
+
+        Assert.Equal(["prepare 1", "present", "render 1", "prepare 2", "present", "render 2"], calls);
+    }
+
+    [Fact]
     public void A_closed_window_or_a_stop_request_ends_the_run_after_the_current_frame()
     {
         using var runtime = new Runtime();

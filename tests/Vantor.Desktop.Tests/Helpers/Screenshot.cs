@@ -13,11 +13,21 @@ internal sealed class Screenshot
 
     public int Height => pixels.GetLength(1);
 
-    public static Screenshot Take(GameLoop loop, string name)
+    /// <summary>Runs one frame of <paramref name="loop"/> and reads back what it drew.</summary>
+    public static Screenshot Take(GameLoop loop, string name) =>
+        Read(name, path =>
+        {
+            loop.RequestScreenshot(path);
+            loop.RunFrame();
+        });
+
+    /// <summary>Reads back what <paramref name="renderer"/> drew last.</summary>
+    public static Screenshot Of(IRenderer renderer, string name) => Read(name, renderer.SaveScreenshot);
+
+    private static Screenshot Read(string name, Action<string> save)
     {
         var path = Path.Combine(Path.GetTempPath(), $"vantor-{name}-{Environment.ProcessId}.png");
-        loop.RequestScreenshot(path);
-        loop.RunFrame();
+        save(path);
         var image = Raylib.LoadImage(path);
         try
         {

@@ -11,9 +11,16 @@ internal sealed class ScriptedWindow : IWindow
 
     public int Presented { get; private set; }
 
+    /// <summary>Where each present is noted, when set.</summary>
+    public List<string>? Calls { get; set; }
+
     public void Sync(DisplayState display)
     {
     }
 
-    public void Present() => Presented++;
+    public void Present()
+    {
+        Presented++;
+        Calls?.Add("present");
+    }
 }

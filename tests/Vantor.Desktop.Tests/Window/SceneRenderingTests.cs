@@ -83,5 +83,24 @@ public class SceneRenderingTests(WindowFixture window)
         Assert.Equal(0, brightened);
     }
 
+    [WindowFact]
+    public void A_frame_rendered_without_being_prepared_draws_its_shadow_maps_itself()
+    {
+        using var runtime = new Runtime();
+        var (cube, _) = ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+
+        // Both of the camera's alternating maps hold the cube where it stood; moved, only a fresh map shows it there.
+        cube.transform.position += new Vector3(2f, 0f, 0f);
+        runtime.Step(1f / 60f);
+        window.Backend.Renderer.Render(runtime);
+        var unprepared = Screenshot.Of(window.Backend.Renderer, "unprepared");
+        var prepared = Screenshot.Take(loop, "prepared");
+
+        var differing = unprepared.CountDarker(prepared, 0.15f) + prepared.CountDarker(unprepared, 0.15f);
+        Assert.True(differing < 50, $"{differing} pixels differ between the frame drawn without its shadow pass prepared and the prepared one.");
+    }
+
     private static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
 }
