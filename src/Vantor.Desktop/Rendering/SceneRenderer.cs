@@ -84,8 +84,9 @@ internal sealed class SceneRenderer(
                 }
                 draws += DrawChunk(draw, chunk, material, view, frameNumber);
             }
+            // Each large draw goes to the rasteriser at once: its threads can shade it while the next is recorded.
             var smallDrawn = ++meshesDrawn - opaqueOrder.LargeCount;
-            if (smallDrawn >= 0 && smallDrawn % MeshesPerFlush == 0)
+            if (smallDrawn <= 0 || smallDrawn % MeshesPerFlush == 0)
                 gl.Flush();
         }
 
