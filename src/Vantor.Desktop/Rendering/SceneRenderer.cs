@@ -191,6 +191,8 @@ internal sealed class SceneRenderer(
             Rlgl.ClearColor(background.R, background.G, background.B, 255);
         }
         gl.Clear(color: solid);
+        // The rasteriser's threads clear while this thread sorts and records the first draws.
+        gl.Flush();
         Rlgl.DisableScissorTest();
     }
 }
