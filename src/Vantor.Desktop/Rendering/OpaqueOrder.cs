@@ -4,11 +4,11 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Puts a camera's opaque draws in the order that keeps the software rasteriser busiest. Draws that cover a large
-/// share of the view (the ground, a road) go first, the largest first: they cost little to record and much to shade,
-/// so the rasteriser's threads start on them while this thread transforms the many small meshes (shading some ground
-/// that a car then covers costs less than keeping the threads waiting). The rest follow from the nearest to the
-/// farthest, so that the depth test rejects the pixels of what lies behind before they are shaded; a small draw ranks
-/// by the distance to its bounds' far reach (centre distance plus half diagonal).
+/// share of the view (the ground, a road) go first: they cost little to record and much to shade, so the rasteriser's
+/// threads start on them while this thread transforms the many small meshes. Within each group draws go from the
+/// nearest to the farthest, so that the depth test rejects the pixels of what lies behind before they are shaded.
+/// A draw ranks by the distance to its bounds' far reach (centre distance plus half diagonal): a huge surface such as
+/// the ground, which everything else stands on, then comes last of its group even when the camera is above its middle.
 /// </summary>
 internal sealed class OpaqueOrder
 {
@@ -33,16 +33,14 @@ internal sealed class OpaqueOrder
         var keys = rank.AsSpan(0, visible.Length);
         var items = order.AsSpan(0, visible.Length);
         var largeArea = LargeShare * viewport.Area;
-        // Large draws fill the front of the lists and small ones the back; each part is then sorted on its own.
+        // Large draws fill the front of the lists and small ones the back; each part is then sorted near to far.
         var (front, back) = (0, visible.Length);
         foreach (var index in visible)
         {
             var bounds = frame.Meshes[index].WorldBounds;
-            var area = ScreenProjection.Of(bounds, view, viewport).Area;
-            var large = area >= largeArea;
-            var slot = large ? front++ : --back;
+            var slot = ScreenProjection.Of(bounds, view, viewport).Area >= largeArea ? front++ : --back;
             items[slot] = index;
-            keys[slot] = large ? -area : Vector3.Distance(view.Position, bounds.center) + bounds.extents.Length();
+            keys[slot] = Vector3.Distance(view.Position, bounds.center) + bounds.extents.Length();
         }
         LargeCount = front;
         keys[..front].Sort(items[..front]);
