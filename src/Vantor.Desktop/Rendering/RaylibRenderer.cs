@@ -50,10 +50,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         var frameNumber = Statistics.FramesRendered;
         preparedDraws = 0;
+        preparedFrame = frameNumber;
+        if (!SceneRenderer.CastsShadows(frame))
+            return;
         var cameras = frame.Cameras.AsSpan();
         for (var i = 0; i < cameras.Length; i++)
             preparedDraws += scene.DrawShadows(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
-        preparedFrame = frameNumber;
     }
 
     public void Render(Runtime runtime) => Render(runtime.Rendering.Frame, runtime.Gui.DrawList);
@@ -73,9 +75,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var screenModelView = Rlgl.GetMatrixModelview();
 
         var draws = preparedDraws;
+        var shadowed = SceneRenderer.CastsShadows(frame);
         var cameras = frame.Cameras.AsSpan();
         for (var i = 0; i < cameras.Length; i++)
-            draws += scene.Draw(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
+            draws += scene.Draw(frame, cameras[i], shadowed ? shadowMaps.For(i, frameNumber) : null, frameNumber);
         Statistics.DrawCallsLastFrame = draws;
 
         Rlgl.DrawRenderBatchActive();

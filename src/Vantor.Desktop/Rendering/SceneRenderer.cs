@@ -35,17 +35,20 @@ internal sealed class SceneRenderer(
     /// <summary>Metres from the camera within which surfaces look the shadow up; 0 when the view draws no shadows.</summary>
     private float shadowReachDistance;
 
-    /// <summary>Renders the sun's depth for <paramref name="view"/> into <paramref name="map"/>, if the frame has shadows.</summary>
+    /// <summary>Whether the frame's sun throws shadows, so that its cameras need shadow maps.</summary>
+    public static bool CastsShadows(RenderFrame frame) =>
+        frame.ShadowsEnabled && frame.SunIndex >= 0 && frame.Lights[frame.SunIndex].CastsShadows && frame.ShadowDistance > 0f;
+
+    /// <summary>Renders the sun's depth for <paramref name="view"/> into <paramref name="map"/>.</summary>
     /// <returns>The number of draw calls.</returns>
     public int DrawShadows(RenderFrame frame, CameraView view, ShadowMap map, int frameNumber) =>
-        CastsShadows(frame) ? map.Render(frame, view, frame.Lights[frame.SunIndex].Direction, frame.ShadowDistance, meshes, frameNumber) : 0;
+        map.Render(frame, view, frame.Lights[frame.SunIndex].Direction, frame.ShadowDistance, meshes, frameNumber);
 
-    /// <param name="map">The map <see cref="DrawShadows"/> filled for this view and frame.</param>
+    /// <param name="shadows">The map <see cref="DrawShadows"/> filled for this view and frame; null when the frame casts no shadows.</param>
     /// <returns>The number of mesh draw calls.</returns>
-    public int Draw(RenderFrame frame, CameraView view, ShadowMap map, int frameNumber)
+    public int Draw(RenderFrame frame, CameraView view, ShadowMap? shadows, int frameNumber)
     {
         var draws = 0;
-        var shadows = CastsShadows(frame) ? map : null;
         if (shadows is not null)
             shadowReach.Measure(frame, frame.Lights[frame.SunIndex].Direction);
 
@@ -113,9 +116,6 @@ internal sealed class SceneRenderer(
         ClipSpace.End3D();
         return draws;
     }
-
-    private static bool CastsShadows(RenderFrame frame) =>
-        frame.ShadowsEnabled && frame.SunIndex >= 0 && frame.Lights[frame.SunIndex].CastsShadows && frame.ShadowDistance > 0f;
 
     private static MeshChunk FirstChunkOf(GpuMesh gpu, int subMesh)
     {
