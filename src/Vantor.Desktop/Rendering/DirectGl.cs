@@ -35,9 +35,9 @@ internal sealed partial class DirectGl(EngineLog log)
     }
 
     /// <summary>
-    /// Clears depth (and colour when asked) in the scissor rectangle. Stencil is cleared with depth although nothing
-    /// uses it: the two share each pixel's word, and the software rasteriser fills whole words quickly but keeps the
-    /// stencil bits of a depth-only clear one pixel at a time.
+    /// Clears depth (and colour when asked), within the scissor rectangle while the scissor test is on. Stencil is
+    /// cleared with depth although nothing uses it: the two share each pixel's word, and the software rasteriser fills
+    /// whole words quickly but keeps the stencil bits of a depth-only clear one pixel at a time.
     /// </summary>
     public void Clear(bool color)
     {
