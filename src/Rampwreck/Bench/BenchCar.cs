@@ -1,5 +1,5 @@
 using System.Numerics;
-using Rampwreck.Rigs;
+using Rampwreck.Game;
 using Vantor.Physics;
 
 namespace Rampwreck.Bench;

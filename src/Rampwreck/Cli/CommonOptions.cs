@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Rampwreck.Showcase;
+using Rampwreck.Game;
 
 namespace Rampwreck.Cli;
 

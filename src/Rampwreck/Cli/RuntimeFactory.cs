@@ -1,5 +1,4 @@
-using Rampwreck.Showcase;
-using Rampwreck.Vehicles;
+using Rampwreck.Game;
 using Tessal.Core;
 
 namespace Rampwreck.Cli;

@@ -1,6 +1,6 @@
 using System.CommandLine;
 using Rampwreck.Cli;
-using Rampwreck.Vehicles;
+using Rampwreck.Game;
 using Vantor.Desktop;
 
 namespace Rampwreck.Commands;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Rampwreck.Vehicles;
+using Rampwreck.Game;
 using Vantor;
 
 namespace Rampwreck.Simulation;

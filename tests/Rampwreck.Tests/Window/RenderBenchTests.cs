@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Rampwreck.Cli;
-using Rampwreck.Showcase;
+using Rampwreck.Game;
 
 namespace Rampwreck.Tests;
 

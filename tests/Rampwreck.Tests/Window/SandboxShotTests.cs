@@ -1,5 +1,5 @@
 using Rampwreck.Cli;
-using Rampwreck.Showcase;
+using Rampwreck.Game;
 
 namespace Rampwreck.Tests;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rampwreck.Game;
 using Rampwreck.Vehicles.Tests.Helpers;
 using Vantor;
 

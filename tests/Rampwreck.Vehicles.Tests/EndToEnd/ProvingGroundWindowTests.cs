@@ -1,3 +1,4 @@
+using Rampwreck.Game;
 using Rampwreck.Vehicles.Tests.Helpers;
 using Vantor;
 using Vantor.Desktop;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rampwreck.Game;
 using Vantor;
 
 namespace Rampwreck.Vehicles.Tests.Helpers;

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Rampwreck.Vehicles;
+using Vantor;
+
+namespace Rampwreck.Game;
+
+/// <summary>
+/// The visible car around a car template's physics: painted body with glass, bumpers, grille, lamps and mirrors,
+/// and inside a dashboard and the steering wheel the drivetrain turns. Lengths in metres, body frame.
+/// </summary>
+public static class CarLookBuilder
+{
+    private const int TrimSubMesh = 0;
+    private const int HeadlampSubMesh = 1;
+    private const int TailLampSubMesh = 2;
+    private const int MirrorSubMesh = 3;
+    private const int FixtureMaterials = 4;
+
+    /// <summary>The body view (a child of <paramref name="root"/>); the steering wheel goes to <see cref="CarController.SteerWheel"/>.</summary>
+    public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint)
+    {
+        var size = blueprint.BodySize;
+        var shellCenter = new Vector3(0f, blueprint.GroundClearance + size.Y / 2f, 0f);
+        var body = Part(root.transform, "Body", Vector3.Zero, CarBodyMesh.Build(size), paint.Body, paint.Glass);
+        body.transform.localPosition = shellCenter;
+        body.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.On;
+
+        float halfWidth = size.X / 2f;
+        float halfLength = size.Z / 2f;
+        float bumperY = blueprint.GroundClearance + 0.14f;
+        // Bumpers, grille, lamps and mirrors never move against the body: one mesh with a sub-mesh per material
+        // draws them in four calls instead of ten.
+        var fixtures = new MeshBuilder(FixtureMaterials);
+        var bumper = Meshes.Box(new Vector3(size.X + 0.04f, 0.2f, 0.16f));
+        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, bumperY, halfLength - 0.07f), TrimSubMesh);
+        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, bumperY, -halfLength + 0.07f), TrimSubMesh);
+        Append(fixtures, Meshes.Box(new Vector3(0.7f, 0.14f, 0.04f)), Matrix4x4.CreateTranslation(0f, bumperY + 0.2f, halfLength - 0.01f), TrimSubMesh);
+
+        float lampY = bumperY + 0.27f;
+        var headlamp = Meshes.Box(new Vector3(0.34f, 0.1f, 0.05f));
+        var tailLamp = Meshes.Box(new Vector3(0.26f, 0.14f, 0.05f));
+        var mirror = Meshes.Box(new Vector3(0.12f, 0.09f, 0.16f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Append(fixtures, headlamp, Matrix4x4.CreateTranslation(side * (halfWidth - 0.24f), lampY, halfLength - 0.015f), HeadlampSubMesh);
+            Append(fixtures, tailLamp, Matrix4x4.CreateTranslation(side * (halfWidth - 0.2f), lampY + 0.08f, -halfLength + 0.015f), TailLampSubMesh);
+            Append(fixtures, mirror, Matrix4x4.CreateTranslation(side * (halfWidth + 0.06f), shellCenter.Y + size.Y * 0.14f, 0.55f), MirrorSubMesh);
+        }
+        Part(root.transform, "Fixtures", Vector3.Zero, fixtures.ToMesh("Bumpers, lamps and mirrors"), paint.Trim, paint.Headlamp, paint.TailLamp, paint.Body);
+
+        Part(root.transform, "Dashboard", new Vector3(0f, shellCenter.Y + size.Y * 0.08f, 0.62f), Meshes.Box(new Vector3(size.X - 0.2f, 0.16f, 0.4f)), paint.Interior);
+        var eyes = blueprint.DriverEyes;
+        var column = new GameObject("Steering column");
+        column.transform.SetParent(root.transform, false);
+        column.transform.localPosition = new Vector3(eyes.X, eyes.Y - 0.27f, eyes.Z + 0.48f);
+        // The column leans back toward the driver; the drivetrain turns the wheel about the column's axis.
+        column.transform.localRotation = Quat.AngleAxis(-25f, Vector3.UnitX);
+        var steeringWheel = Part(column.transform, "Steering wheel", Vector3.Zero, Meshes.Cylinder(0.19f, 0.03f, 24, MeshAxis.Z), paint.Interior);
+        Part(steeringWheel.transform, "Spoke", new Vector3(0f, 0f, -0.02f), Meshes.Box(new Vector3(0.36f, 0.04f, 0.02f)), paint.Rim);
+        Part(steeringWheel.transform, "Hub", new Vector3(0f, -0.06f, -0.02f), Meshes.Box(new Vector3(0.04f, 0.14f, 0.02f)), paint.Rim);
+        car.SteerWheel = steeringWheel.transform;
+        car.SteerWheelMaxAngle = 270f;
+        return body;
+    }
+
+    /// <summary>A tyre with a rim and spokes, so the spin shows.</summary>
+    public static void DressWheel(GameObject wheelView, Mesh wheelMesh, float radius, float width, CarPaint paint, float side)
+    {
+        wheelView.AddComponent<MeshFilter>().sharedMesh = wheelMesh;
+        wheelView.AddComponent<MeshRenderer>().sharedMaterials = [paint.Tyre, paint.Rim];
+        var spokes = Part(wheelView.transform, "Spokes", new Vector3(side * (width / 2f - width * 0.18f), 0f, 0f), SpokeStar(radius), paint.Rim);
+        spokes.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
+    }
+
+    /// <summary>Five spokes across the rim as one mesh, so a wheel costs two draws however many spokes it shows.</summary>
+    private static Mesh SpokeStar(float radius)
+    {
+        var builder = new MeshBuilder();
+        var spoke = Meshes.Box(new Vector3(0.02f, radius * 1.2f, 0.05f));
+        for (var k = 0; k < 5; k++)
+            Append(builder, spoke, Matrix4x4.CreateFromQuaternion(Quat.AngleAxis(k * 36f, Vector3.UnitX)), 0);
+        return builder.ToMesh("Spokes");
+    }
+
+    /// <summary>Adds a copy of <paramref name="part"/>, placed by a rigid <paramref name="placement"/>, to one sub-mesh.</summary>
+    private static void Append(MeshBuilder builder, Mesh part, Matrix4x4 placement, int subMesh)
+    {
+        var positions = part.vertices;
+        var normals = part.normals;
+        var uvs = part.uv;
+        var triangles = part.triangles;
+        int first = builder.VertexCount;
+        for (var i = 0; i < positions.Length; i++)
+            builder.AddVertex(Vector3.Transform(positions[i], placement), Vector3.TransformNormal(normals[i], placement), uvs[i]);
+        for (var t = 0; t < triangles.Length; t += 3)
+            builder.AddTriangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2], subMesh);
+    }
+
+    private static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
+    {
+        var part = new GameObject(name);
+        part.transform.SetParent(parent, false);
+        part.transform.localPosition = localPosition;
+        part.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.sharedMaterials = materials;
+        // Only the body's shadow is big enough to see; lamps, trim and the interior would only cost shadow draws.
+        renderer.shadowCastingMode = ShadowCastingMode.Off;
+        return part;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Rampwreck.Vehicles;
+using Vantor;
+using Vantor.Physics;
+
+namespace Rampwreck.Game;
+
+/// <summary>Builds a car's object hierarchy from its blueprint: body, centre-of-mass marker, engine part and four wheels.</summary>
+public static class CarTemplateBuilder
+{
+    public static Template TemplateOf(CarBlueprint blueprint) => new(blueprint.Name, () => Build(blueprint));
+
+    public static GameObject Build(CarBlueprint blueprint)
+    {
+        var root = new GameObject(blueprint.Name);
+        var body = root.AddComponent<Rigidbody>();
+        body.mass = blueprint.Mass;
+        body.drag = blueprint.Drag;
+        body.angularDrag = blueprint.AngularDrag;
+        body.collisionDetectionMode = CollisionDetectionMode.Continuous;
+
+        var shellCenter = new Vector3(0f, blueprint.GroundClearance + blueprint.BodySize.Y / 2f, 0f);
+        var shell = root.AddComponent<BoxCollider>();
+        shell.size = blueprint.BodySize;
+        shell.center = shellCenter;
+
+        var engine = Child(root, "Engine", blueprint.EnginePosition).AddComponent<DamageableObject>();
+        var car = root.AddComponent<CarController>();
+        car.VehicleName = blueprint.Name;
+        car.COM = Child(root, "COM", blueprint.CenterOfMass).transform;
+        car.FirstPersonCameraPos = Child(root, "Driver camera", blueprint.DriverEyes).transform;
+        car.EngineDamageableObject = engine;
+        car.Engine = blueprint.Engine();
+        car.Steer = blueprint.Steer();
+        car.Gearbox = blueprint.Gearbox();
+        car.StartEngineInAwake = blueprint.StartEngineInAwake;
+        var paint = CarPaint.Of(blueprint.BodyColor);
+        CarLookBuilder.Build(root, car, blueprint, paint);
+
+        var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
+        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);
+        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh, paint);
+        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh, paint);
+        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh, paint);
+        Partner(frontLeft, frontRight);
+        Partner(rearLeft, rearRight);
+        car.Wheels = [frontLeft, frontRight, rearLeft, rearRight];
+        return root;
+    }
+
+    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, CarPaint paint)
+    {
+        // The mount sits where the hub is at full compression; at rest on flat ground the tyre touches y = 0.
+        float restCompression = RestCompression(blueprint, axle);
+        float mountHeight = blueprint.WheelRadius + blueprint.Travel - restCompression;
+        var mount = Child(root, name, new Vector3(side * axle.HalfTrack, mountHeight, axle.Z));
+        var collider = mount.AddComponent<WheelCollider>();
+        collider.radius = blueprint.WheelRadius;
+        collider.mass = blueprint.WheelMass;
+        collider.suspensionDistance = blueprint.Travel;
+        collider.suspensionSpring = new JointSpring(axle.Spring, axle.Damper, 1f);
+        collider.forceAppPointDistance = blueprint.ForceAppPointDistance;
+        collider.forwardFriction = blueprint.ForwardFriction;
+        collider.sidewaysFriction = blueprint.SidewaysFriction;
+
+        var view = Child(mount, name + " view", new Vector3(0f, restCompression - blueprint.Travel, 0f));
+        // One model under the view: damage bends the view's children, so tyre, rim and spokes bend as one.
+        var model = Child(view, name + " model", Vector3.Zero);
+        CarLookBuilder.DressWheel(model, wheelMesh, blueprint.WheelRadius, blueprint.WheelWidth, paint, side);
+        var loose = Child(model, name + " collider", Vector3.Zero).AddComponent<MeshCollider>();
+        loose.sharedMesh = wheelMesh;
+        loose.convex = true;
+        loose.enabled = false;
+
+        var wheel = mount.AddComponent<Wheel>();
+        wheel.SteerPercent = axle.SteerPercent;
+        wheel.DriveWheel = axle.Drive;
+        wheel.HandBrakeWheel = axle.HandBrake;
+        wheel.MaxBrakeTorque = axle.MaxBrakeTorque;
+        wheel.BrakeSpeed = axle.BrakeSpeed;
+        wheel.AntiRollBar = axle.AntiRollBar;
+        wheel.DependentSuspension = axle.DependentSuspension;
+        wheel.MaxSuspensionWheelAngle = axle.CamberSwing;
+        wheel.WheelView = view.transform;
+        return wheel;
+    }
+
+    /// <summary>How far the springs of this axle are compressed by the car's weight at rest, m.</summary>
+    public static float RestCompression(CarBlueprint blueprint, AxleBlueprint axle)
+    {
+        float wheelbase = blueprint.Front.Z - blueprint.Rear.Z;
+        float frontShare = (blueprint.CenterOfMass.Z - blueprint.Rear.Z) / wheelbase;
+        float share = ReferenceEquals(axle, blueprint.Front) ? frontShare : 1f - frontShare;
+        float cornerLoad = blueprint.Mass * 9.81f * share / 2f;
+        return MathF.Min(cornerLoad / axle.Spring, blueprint.Travel);
+    }
+
+    private static void Partner(Wheel left, Wheel right)
+    {
+        left.AntiRollWheel = right;
+        right.AntiRollWheel = left;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent.transform, false);
+        child.transform.localPosition = localPosition;
+        return child;
+    }
+}

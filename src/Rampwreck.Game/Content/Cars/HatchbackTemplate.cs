@@ -1,0 +1,113 @@
+using System.Numerics;
+using Rampwreck.Vehicles;
+using Vantor;
+using Vantor.Physics;
+
+namespace Rampwreck.Game;
+
+/// <summary>
+/// The test car: a 1300 kg front-engined, front-driven five-door hatchback with a 1.6 litre engine of about 85 kW
+/// at 6000 rpm and 150 N·m, a five-speed automatic box, ABS and traction control, on 195/55 R16 road tyres.
+/// </summary>
+public static class HatchbackTemplate
+{
+    public const string Name = "Hatchback";
+
+    public static CarBlueprint Blueprint { get; } = new()
+    {
+        Name = Name,
+        Mass = 1300f,
+        // Resistance growing with speed (air, tyres) that, with the axles' own losses, balances 85 kW near 190 km/h.
+        Drag = 0.014f,
+        BodySize = new Vector3(1.75f, 1.25f, 4.05f),
+        GroundClearance = 0.2f,
+        // 61 % of the weight on the front axle, 0.55 m up.
+        CenterOfMass = new Vector3(0f, 0.55f, 0.3f),
+        EnginePosition = new Vector3(0f, 0.65f, 1.5f),
+        DriverEyes = new Vector3(-0.37f, 1.15f, -0.15f),
+        WheelRadius = 0.316f,
+        WheelWidth = 0.195f,
+        WheelMass = 18f,
+        Travel = 0.2f,
+        ForceAppPointDistance = 0.12f,
+        // Road tyre: peak grip near 12 % slip and 8° slip angle, about three quarters of it sliding.
+        ForwardFriction = new WheelFrictionCurve(0.15f, 1f, 0.8f, 0.8f),
+        SidewaysFriction = new WheelFrictionCurve(0.14f, 1f, 0.5f, 0.8f),
+        Front = new AxleBlueprint
+        {
+            Z = 1.3f,
+            HalfTrack = 0.75f,
+            SteerPercent = 1f,
+            Drive = true,
+            MaxBrakeTorque = 1450f,
+            BrakeSpeed = 25f,
+            Spring = 35000f,
+            Damper = 2800f,
+            AntiRollBar = 1f,
+        },
+        Rear = new AxleBlueprint
+        {
+            Z = -1.25f,
+            HalfTrack = 0.74f,
+            HandBrake = true,
+            MaxBrakeTorque = 900f,
+            BrakeSpeed = 25f,
+            Spring = 26000f,
+            Damper = 2000f,
+            AntiRollBar = 0.8f,
+            DependentSuspension = true,
+        },
+        Engine = Engine,
+        Steer = Steer,
+        Gearbox = Gearbox,
+    };
+
+    public static Template Template { get; } = CarTemplateBuilder.TemplateOf(Blueprint);
+
+    private static EngineConfig Engine() => new()
+    {
+        // Net of the gearbox losses; the low end stands for the torque converter's multiplication at launch.
+        MaxMotorTorque = 150f,
+        MotorTorqueFromRpmCurve = Curve((0.7f, 0.85f), (1.5f, 0.85f), (2.5f, 0.9f), (4f, 1f), (5f, 0.97f), (6f, 0.9f), (6.5f, 0.82f), (7f, 0.6f)),
+        MinRPM = 750f,
+        MaxRPM = 7000f,
+        CutOffRPM = 6800f,
+        TargetCutOffRPM = 6400f,
+        RPMToNextGear = 6200f,
+        RPMToPrevGearDiff = 3000f,
+    };
+
+    private static SteerConfig Steer() => new()
+    {
+        MaxSteerAngle = 35f,
+        SteerLimitCurve = Curve((0f, 1f), (10f, 0.7f), (20f, 0.4f), (40f, 0.2f), (60f, 0.12f)),
+        SteerChangeSpeedToVelocity = Curve((0f, 90f), (30f, 200f)),
+        SteerChangeSpeedFromVelocity = Curve((0f, 60f), (30f, 120f)),
+        HandBrakeAngularHelpCurve = Curve((-3f, 0f), (0f, 2f), (3f, 0f)),
+        DriftResistanceCurve = Curve((-2f, 0f), (0f, 1f), (2f, 4f)),
+        DriftLimitAngle = 50f,
+        ABS = 1f,
+        TCS = 1f,
+    };
+
+    private static GearboxConfig Gearbox() => new()
+    {
+        GearsRatio = [3.36f, 2.05f, 1.39f, 1.05f, 0.86f],
+        MainRatio = 4.06f,
+        ReversGearRatio = 3.2f,
+    };
+
+    /// <summary>A curve through the points with straight tangents between neighbours.</summary>
+    private static AnimationCurve Curve(params (float Time, float Value)[] points)
+    {
+        var keys = new Keyframe[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var before = points[Math.Max(i - 1, 0)];
+            var after = points[Math.Min(i + 1, points.Length - 1)];
+            float slope = after.Time > before.Time ? (after.Value - before.Value) / (after.Time - before.Time) : 0f;
+            keys[i] = new Keyframe(points[i].Time, points[i].Value, slope, slope);
+        }
+        return new AnimationCurve(keys);
+    }
+}

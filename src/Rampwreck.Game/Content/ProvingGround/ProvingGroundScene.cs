@@ -1,0 +1,120 @@
+using System.Numerics;
+using Rampwreck.Vehicles;
+using Vantor;
+
+namespace Rampwreck.Game;
+
+/// <summary>
+/// "ProvingGround": a 400 m asphalt pad in grassland with an oval of two straights and two bends, a hill to climb,
+/// a jump ramp with boxes beyond it, speed bumps, a cone slalom, a sand and a gravel patch, two start points, a
+/// scene controller that spawns and binds the player's car, and sun, sky and haze.
+/// </summary>
+public static class ProvingGroundScene
+{
+    public const string Name = "ProvingGround";
+
+    private const float PadTop = 0.01f;
+    private const float PatchTop = 0.02f;
+    private const float PadSize = 400f;
+    private const float GrassSize = DrivingGround.Extent / 2f;
+    private const float StraightLength = 120f;
+    private const float BendRadius = 45f;
+    private const float RoadWidth = 12f;
+    private static readonly Vector3 PadCentre = new(0f, 0f, 100f);
+
+    public static void Register(SceneDirector scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        scenes.Register(Name, Build);
+    }
+
+    public static void Build()
+    {
+        // Start points first: the controller and headless runs take the first one.
+        StartPoint("Start", new Vector3(45f, PadTop, 50f), 0f);
+        StartPoint("Start north", new Vector3(-45f, PadTop, 150f), 180f);
+        BuildSky();
+        ProvingGroundFeatures.BuildObstacles(PadTop);
+        BuildGround();
+        ProvingGroundFeatures.BuildPatches(PatchTop);
+        BuildController();
+    }
+
+    private static void StartPoint(string name, Vector3 position, float heading)
+    {
+        var point = new GameObject(name) { tag = GameController.RespawnTag };
+        point.transform.SetPositionAndRotation(position, Quat.Euler(0f, heading, 0f));
+    }
+
+    private static void BuildSky()
+    {
+        var horizon = new Color(0.74f, 0.82f, 0.9f);
+        RenderSettings.skyTopColor = new Color(0.2f, 0.42f, 0.8f);
+        RenderSettings.skyHorizonColor = horizon;
+        RenderSettings.skyGroundColor = new Color(0.38f, 0.37f, 0.33f);
+        RenderSettings.ambientLight = new Color(0.38f, 0.4f, 0.46f);
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogColor = horizon;
+        RenderSettings.fogStartDistance = 80f;
+        RenderSettings.fogEndDistance = 520f;
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.shadows = LightShadows.Soft;
+        sun.color = new Color(1f, 0.95f, 0.86f);
+        sun.intensity = 1.15f;
+        sun.transform.rotation = Quat.Euler(50f, 125f, 0f);
+        RenderSettings.sun = sun;
+    }
+
+    private static void BuildGround()
+    {
+        // The scene brings its own registry; objects built while a scene loads wake only once the build is done.
+        Vantor.Object.Instantiate(GroundRegistryContent.Template);
+        // Grass, pad and road each draw only their own part of the ground: on a software rasteriser a pixel shaded
+        // under another surface costs as much as one that shows.
+        var (roadInner, roadOuter) = OvalTrackMesh.Edges(StraightLength, BendRadius, RoadWidth);
+        var grassland = new MeshBuilder();
+        FlatRegions.AddSquareOutside(grassland, FlatRegions.Rectangle(new Vector2(PadSize)), GrassSize, GrassSize);
+        var grass = Material.Lit("Grass", Color.white, ProceduralTextures.Grass(256, seed: 11), new Vector2(300f));
+        SceneSolids.Patch("Grassland", new Vector2(GrassSize), PadCentre, 0f, grass, GroundType.Ground, shownSurface: grassland.ToMesh("Grassland round the pad"));
+
+        var pad = new MeshBuilder();
+        FlatRegions.AddSquareOutside(pad, roadOuter, PadSize, PadSize);
+        FlatRegions.AddInside(pad, roadInner, PadSize);
+        var concrete = Material.Lit("Pad asphalt", new Color(0.5f, 0.5f, 0.52f), ProceduralTextures.Gravel(256, seed: 3), new Vector2(160f), glossiness: 0.1f);
+        SceneSolids.Patch("Asphalt pad", new Vector2(PadSize), PadCentre, PadTop, concrete, GroundType.Asphalt, shownSurface: pad.ToMesh("Pad round the road"));
+
+        // The road is paint on the pad, level with it where the pad is cut away, and has no collider of its own.
+        var road = Material.Lit("Road", Color.white, ProceduralTextures.Asphalt(256, seed: 5), glossiness: 0.15f);
+        var oval = MeshObjects.Create("Oval", OvalTrackMesh.Build(StraightLength, BendRadius, RoadWidth), road, PadCentre + new Vector3(0f, PadTop, 0f), Quaternion.Identity);
+        oval.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
+    }
+
+    private static void BuildController()
+    {
+        var canvasObject = new GameObject("Scene HUD");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.referenceResolution = new Vector2(1280f, 720f);
+        canvas.matchWidthOrHeight = 0.5f;
+        var timeScale = TopLabel(canvasObject.transform, "Time scale", new Vector2(0f, -16f), 22, new Color(1f, 0.85f, 0.3f));
+        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, -690f), 14, new Color(1f, 1f, 1f, 0.7f)).text =
+            "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · C view · R reset · F2 repair · N next car · +/- time scale";
+
+        var controller = new GameObject("Game controller").AddComponent<GameController>();
+        controller.TimeScaleText = timeScale;
+    }
+
+    private static Text TopLabel(Transform parent, string name, Vector2 position, int fontSize, Color color)
+    {
+        var node = new GameObject(name);
+        node.transform.SetParent(parent, false);
+        var rect = node.AddComponent<WidgetRect>();
+        var top = new Vector2(0.5f, 1f);
+        (rect.anchorMin, rect.anchorMax, rect.pivot) = (top, top, top);
+        (rect.anchoredPosition, rect.sizeDelta) = (position, new Vector2(1200f, 30f));
+        var label = node.AddComponent<Text>();
+        (label.fontSize, label.color, label.alignment, label.raycastTarget) = (fontSize, color, TextAnchor.MiddleCenter, false);
+        return label;
+    }
+}

@@ -1,0 +1,31 @@
+using Rampwreck.Vehicles;
+using Vantor;
+
+namespace Rampwreck.Game;
+
+/// <summary>Registers the vehicle layer's settings asset ("Settings") with the test car, the ground registry, the player templates and the camera.</summary>
+public static class VehicleContent
+{
+    /// <summary>Layer of every vehicle's AI-detection box: one the wheels' and cameras' default ray casts skip.</summary>
+    public const int AiDetectionLayer = 2;
+
+    public static void Register(ResourceRegistry resources) => resources.Register(B.SettingsPath, CreateSettings);
+
+    public static Settings CreateSettings() =>
+        new()
+        {
+            GameSettings = new GameSettings
+            {
+                EnumMeasurementSystem = MeasurementSystem.KM,
+                LayerForAiDetection = new Layer(AiDetectionLayer),
+                AvailableVehicles = [HatchbackTemplate.Template],
+            },
+            ResourcesSettings = new ResourcesSettings
+            {
+                DefaultGroundDetection = GroundRegistryContent.Template,
+                PlayerControllerPrefab = PlayerTemplate.Desktop,
+                MobilePlayerControllerPrefab = PlayerTemplate.Mobile,
+                MainCameraPrefab = MainCameraTemplate.Template,
+            },
+        };
+}

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Rampwreck.Showcase;
-
-/// <summary>Where the camera stands and what it looks at; field of view vertical, degrees.</summary>
-public sealed record CameraSpot(Vector3 Position, Vector3 LookAt, float FieldOfView, float FarClip);
