@@ -48,8 +48,11 @@ public sealed class FourWheelRig
         wheelObject.transform.localPosition = new Vector3(x, 0f, z);
         var wheel = wheelObject.AddComponent<WheelCollider>();
         wheel.radius = chassis.WheelRadius;
+        wheel.mass = chassis.WheelMass;
         wheel.suspensionDistance = chassis.SuspensionTravel;
         wheel.suspensionSpring = chassis.Suspension;
+        wheel.forwardFriction = chassis.ForwardFriction;
+        wheel.sidewaysFriction = chassis.SidewaysFriction;
         return wheel;
     }
 }

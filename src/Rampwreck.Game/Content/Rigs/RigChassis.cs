@@ -18,6 +18,13 @@ public sealed record RigChassis(
     JointSpring Suspension,
     float RideHeight)
 {
+    /// <summary>Mass of one wheel, kg: with the radius it gives the wheel's spin inertia.</summary>
+    public float WheelMass { get; init; } = 20f;
+
+    public WheelFrictionCurve ForwardFriction { get; init; } = WheelFrictionCurve.DefaultForward;
+
+    public WheelFrictionCurve SidewaysFriction { get; init; } = WheelFrictionCurve.DefaultSideways;
+
     /// <summary>A small saloon: 1350 kg on a 2.6 m wheelbase.</summary>
     public static readonly RigChassis Saloon = new(
         Mass: 1350f,

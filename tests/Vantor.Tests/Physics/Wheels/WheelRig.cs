@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rampwreck.Game;
 using Vantor.Physics;
 using Vantor.Tests.Helpers;
 
@@ -19,23 +20,10 @@ internal sealed class WheelRig : IDisposable
         ground.transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0f, -0.5f, 0f), slope), slope);
         ground.AddComponent<BoxCollider>().size = new Vector3(4000f, 1f, 4000f);
 
-        float restHeight = setup.Radius + setup.Travel - setup.PredictedCompression;
-        Car = new GameObject("Car");
-        Car.transform.SetPositionAndRotation(Vector3.Transform(new Vector3(0f, restHeight, 0f), slope), slope);
-        Body = Car.AddComponent<Rigidbody>();
-        Body.mass = setup.BodyMass;
-        var box = Car.AddComponent<BoxCollider>();
-        box.size = setup.BodySize;
-        box.center = new Vector3(0f, setup.BodyHeight, 0f);
-        Body.centerOfMass = new Vector3(0f, setup.CenterOfMassHeight, 0f);
-
-        Wheels =
-        [
-            AddWheel("Wheel FL", -setup.HalfTrack, setup.HalfWheelbase),
-            AddWheel("Wheel FR", setup.HalfTrack, setup.HalfWheelbase),
-            AddWheel("Wheel RL", -setup.HalfTrack, -setup.HalfWheelbase),
-            AddWheel("Wheel RR", setup.HalfTrack, -setup.HalfWheelbase),
-        ];
+        var rig = FourWheelRig.Build("Car", setup.Chassis, Vector3.Zero, slope);
+        Car = rig.Root;
+        Body = rig.Body;
+        Wheels = rig.Wheels;
     }
 
     public WheelRigSetup Setup { get; }
@@ -115,19 +103,4 @@ internal sealed class WheelRig : IDisposable
     public void Dispose() => Runtime.Dispose();
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    private WheelCollider AddWheel(string name, float x, float z)
-    {
-        var wheelObject = new GameObject(name);
-        wheelObject.transform.SetParent(Car.transform, false);
-        wheelObject.transform.localPosition = new Vector3(x, 0f, z);
-        var wheel = wheelObject.AddComponent<WheelCollider>();
-        wheel.radius = Setup.Radius;
-        wheel.mass = Setup.WheelMass;
-        wheel.suspensionDistance = Setup.Travel;
-        wheel.suspensionSpring = new JointSpring(Setup.Spring, Setup.Damper, Setup.TargetPosition);
-        wheel.forwardFriction = Setup.ForwardFriction;
-        wheel.sidewaysFriction = Setup.SidewaysFriction;
-        return wheel;
-    }
 }

@@ -1,3 +1,4 @@
+using Rampwreck.Game;
 using Vantor.Physics;
 
 namespace Vantor.Tests.Physics.Wheels;
@@ -52,4 +53,22 @@ internal sealed record WheelRigSetup
 
     /// <summary>Suspension compression at rest on flat ground that the springs predict, m.</summary>
     public float PredictedCompression => (1f - TargetPosition) * Travel + BodyMass * Gravity / (4f * Spring);
+
+    /// <summary>The rig's numbers for the shared builder, with the hubs at the height where the springs predict it rests.</summary>
+    public RigChassis Chassis => new(
+        Mass: BodyMass,
+        BodySize: BodySize,
+        BodyCenter: new System.Numerics.Vector3(0f, BodyHeight, 0f),
+        CenterOfMass: new System.Numerics.Vector3(0f, CenterOfMassHeight, 0f),
+        HalfTrack: HalfTrack,
+        HalfWheelbase: HalfWheelbase,
+        WheelRadius: Radius,
+        SuspensionTravel: Travel,
+        Suspension: new JointSpring(Spring, Damper, TargetPosition),
+        RideHeight: Radius + Travel - PredictedCompression)
+    {
+        WheelMass = WheelMass,
+        ForwardFriction = ForwardFriction,
+        SidewaysFriction = SidewaysFriction,
+    };
 }
