@@ -9,7 +9,7 @@ public static class CrateStackBuilder
     /// <summary>Every crate's name starts with this.</summary>
     public const string CrateName = "Crate";
 
-    internal static void Build(CrateStackSpec layout)
+    internal static void Build(CrateStackLayout layout)
     {
         var mesh = Meshes.Box(new Vector3(layout.Size));
         var paints = layout.Paints.Select((color, i) => Material.Lit($"Crate paint {i}", color, glossiness: 0.2f)).ToArray();

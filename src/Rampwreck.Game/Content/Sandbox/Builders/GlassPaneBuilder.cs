@@ -9,7 +9,7 @@ internal static class GlassPaneBuilder
     private const float PaneThickness = 0.05f;
     private const float FrameBar = 0.12f;
 
-    public static void Build(GlassPaneSpec layout)
+    public static void Build(GlassPaneLayout layout)
     {
         var rotation = Quat.Euler(0f, layout.Yaw, 0f);
         var root = new GameObject("Glass pane");

@@ -9,7 +9,7 @@ internal static class GroundBuilder
     private const int TextureSize = 256;
     private const float ColliderThickness = 1f;
 
-    public static void Build(GroundSpec layout)
+    public static void Build(GroundLayout layout)
     {
         // The road is made before the grass it lies on for the same reason the ground comes last in the scene.
         // The texture holds one stretch of road as long as it is wide; the road repeats it along its length.

@@ -7,7 +7,7 @@ internal static class OrbiterBuilder
 {
     private const float OrbRadius = 0.22f;
 
-    public static void Build(OrbiterSpec layout)
+    public static void Build(OrbiterLayout layout)
     {
         var glow = new Material("Orb glow", MaterialKind.Emissive) { color = layout.Glow };
         glow.SetColor(Material.EmissionColorId, layout.Glow);

@@ -13,7 +13,7 @@ internal static class RigBuilder
     private const float WheelWidth = 0.24f;
     private const float ShellHeight = 1.15f;
 
-    public static FourWheelRig Build(RigStart start, RampSpec ramp, RigChassis chassis)
+    public static FourWheelRig Build(RigStart start, RampLayout ramp, RigChassis chassis)
     {
         var rotation = Quat.Euler(RampBuilder.SlopeDegrees(ramp), ramp.Yaw + 180f, 0f);
         var rig = FourWheelRig.Build(RigName, chassis, RampBuilder.SlopePoint(ramp, start.DistanceFromTop), rotation);

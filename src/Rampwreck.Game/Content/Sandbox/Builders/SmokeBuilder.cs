@@ -8,7 +8,7 @@ internal static class SmokeBuilder
     private const float DrumRadius = 0.35f;
     private const float DrumHeight = 0.9f;
 
-    public static void Build(SmokeSpec layout)
+    public static void Build(SmokeLayout layout)
     {
         var drum = MeshObjects.Create("Oil drum", Meshes.Cylinder(DrumRadius, DrumHeight, 20), Material.Lit("Drum paint", layout.Drum, glossiness: 0.5f),
             layout.Position + new Vector3(0f, DrumHeight / 2f, 0f), Quaternion.Identity);

@@ -4,7 +4,7 @@ namespace Rampwreck.Game;
 
 /// <summary>A framed pane of glass standing on the ground with a lamp beside it; metres, degrees.</summary>
 /// <param name="LampOffset">Lamp position in the pane's frame.</param>
-public sealed record GlassPaneSpec(
+public sealed record GlassPaneLayout(
     Vector3 Position,
     float Yaw,
     Vector2 Size,

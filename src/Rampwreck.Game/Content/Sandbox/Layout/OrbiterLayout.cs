@@ -6,4 +6,4 @@ namespace Rampwreck.Game;
 /// <param name="Radius">Metres from the centre of the circle.</param>
 /// <param name="SecondsPerTurn">Seconds per full turn.</param>
 /// <param name="TrailSeconds">Seconds a trail point lives.</param>
-public sealed record OrbiterSpec(Vector3 Center, float Radius, float SecondsPerTurn, Color Glow, float TrailSeconds, float TrailWidth);
+public sealed record OrbiterLayout(Vector3 Center, float Radius, float SecondsPerTurn, Color Glow, float TrailSeconds, float TrailWidth);

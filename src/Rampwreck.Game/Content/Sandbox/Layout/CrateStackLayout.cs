@@ -6,4 +6,4 @@ namespace Rampwreck.Game;
 /// <param name="Size">Edge length of a crate, m.</param>
 /// <param name="Gap">Space left between neighbours, m, so they settle without starting in contact.</param>
 /// <param name="Mass">kg.</param>
-public sealed record CrateStackSpec(Vector3 BaseCenter, int BottomRow, float Size, float Gap, float Mass, Color[] Paints);
+public sealed record CrateStackLayout(Vector3 BaseCenter, int BottomRow, float Size, float Gap, float Mass, Color[] Paints);
