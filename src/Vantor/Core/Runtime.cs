@@ -67,12 +67,16 @@ public sealed partial class Runtime : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>The values of the runtime slots; cleared on dispose so that nothing the runtime held outlives it.</summary>
+    internal RuntimeSlotValues Slots { get; } = new();
+
     public IReadOnlyList<GameObject> RootObjects => Graph.Roots;
 
     public void Dispose()
     {
         Physics.Dispose();
         Log.Dispose();
+        Slots.Clear();
         if (current == this)
             current = null;
     }
