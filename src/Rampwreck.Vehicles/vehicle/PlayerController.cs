@@ -40,7 +40,7 @@ public class PlayerController : InitializePlayer
     protected override void OnDestroy()
     {
         if (Vehicle.Alive())
-            Vehicle!.IsPlayerVehicle = false;
+            Vehicle.IsPlayerVehicle = false;
     }
 
     public override bool Initialize(VehicleController? vehicle)
