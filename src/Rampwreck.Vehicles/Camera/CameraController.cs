@@ -171,7 +171,7 @@ public class CameraController : InitializePlayer
     {
         UnsubscribeFromCar();
         if (MainCamera.Alive())
-            MainCamera!.fieldOfView = PreInitializedFOV;
+            MainCamera.fieldOfView = PreInitializedFOV;
         base.Uninitialize();
     }
 
@@ -283,7 +283,7 @@ public class CameraController : InitializePlayer
         {
             float boost = car.InBoost ? Mathf.Clamp01(car.CurrentAcceleration) : 0f;
             float goal = preset.StandardFOV + (preset.BoostFOV - preset.StandardFOV) * boost + speedFactor * preset.SpeedFOVOffset;
-            MainCamera!.fieldOfView = Mathf.Lerp(MainCamera.fieldOfView, goal, Mathf.Clamp01(preset.ChangeFovSpeed * dt));
+            MainCamera.fieldOfView = Mathf.Lerp(MainCamera.fieldOfView, goal, Mathf.Clamp01(preset.ChangeFovSpeed * dt));
         }
 
         if (glide is null && !CheckObstacles(preset))

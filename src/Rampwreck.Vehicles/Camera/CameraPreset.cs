@@ -60,7 +60,7 @@ public sealed class CameraPreset
         }
         if (MinCameraLocalPosition.Alive())
         {
-            GetMinLocalPosition = MinCameraLocalPosition!.localPosition;
+            GetMinLocalPosition = MinCameraLocalPosition.localPosition;
             GetMinLocalRotation = MinCameraLocalPosition.localRotation;
             DestroyMarker(MinCameraLocalPosition);
         }
@@ -71,7 +71,7 @@ public sealed class CameraPreset
         }
         else
         {
-            GetMaxLocalPosition = MaxCameraLocalPosition!.localPosition;
+            GetMaxLocalPosition = MaxCameraLocalPosition.localPosition;
             GetMaxLocalRotation = MaxCameraLocalPosition.localRotation;
             DestroyMarker(MaxCameraLocalPosition);
         }
@@ -94,6 +94,6 @@ public sealed class CameraPreset
     private static void DestroyMarker(Transform? marker)
     {
         if (marker.Alive())
-            Vantor.Object.Destroy(marker!.gameObject);
+            Vantor.Object.Destroy(marker.gameObject);
     }
 }

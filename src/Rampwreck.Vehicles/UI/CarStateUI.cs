@@ -76,7 +76,7 @@ public class CarStateUI : InitializePlayer
     protected override void Awake()
     {
         if (MeasurementUnits.Alive())
-            MeasurementUnits!.text = B.GameSettings.EnumMeasurementSystem == MeasurementSystem.Mile ? "mph" : "kmh";
+            MeasurementUnits.text = B.GameSettings.EnumMeasurementSystem == MeasurementSystem.Mile ? "mph" : "kmh";
     }
 
     protected override void OnDestroy() => UnsubscribeParts();
@@ -88,23 +88,23 @@ public class CarStateUI : InitializePlayer
             return false;
         var car = Car;
         if (TurboStateGO.Alive())
-            TurboStateGO!.SetActive(car is not null && car.Engine.EnableTurbo);
+            TurboStateGO.SetActive(car is not null && car.Engine.EnableTurbo);
         if (BoostStateGO.Alive())
-            BoostStateGO!.SetActive(car is not null && car.Engine.EnableBoost);
+            BoostStateGO.SetActive(car is not null && car.Engine.EnableBoost);
         BuildWheelDiagram(Vehicle!);
         if (EngineImage.Alive())
         {
             if (car?.EngineDamageableObject is { } engine && engine.Alive())
-                Watch(engine, EngineImage!);
+                Watch(engine, EngineImage);
             else
-                EngineImage!.gameObject.SetActive(false);
+                EngineImage.gameObject.SetActive(false);
         }
         SetAlpha(HandbrakeIcon, 0f);
         SetAlpha(ABSIcon, 0f);
         SetAlpha(TCSIcon, 0f);
         CurrentGear = 0;
         if (CurrentGearText.Alive())
-            CurrentGearText!.text = GearLabel(0);
+            CurrentGearText.text = GearLabel(0);
         shownSpeed = int.MinValue;
         UpdateSpeedTimer = 0f;
         return IsInitialized;
@@ -151,12 +151,12 @@ public class CarStateUI : InitializePlayer
         UpdateTachometer(car, dt);
         UpdateRpmColour(car);
         if (car.Engine.EnableTurbo && TurboArrowTransform.Alive())
-            TurboArrowTransform!.localRotation = ScreenRotation(ZeroTurboAngle + (MaxTurboAngle - ZeroTurboAngle) * Mathf.Clamp01(car.CurrentTurbo));
+            TurboArrowTransform.localRotation = ScreenRotation(ZeroTurboAngle + (MaxTurboAngle - ZeroTurboAngle) * Mathf.Clamp01(car.CurrentTurbo));
         if (car.Engine.EnableBoost && BoostFillImage.Alive())
         {
             float capacity = car.Engine.BoostAmount;
             float share = capacity > 0f ? Mathf.Clamp01(car.BoostAmount / capacity) : 0f;
-            BoostFillImage!.fillAmount = ZeroBoostFillAmount + (MaxBoostFillAmount - ZeroBoostFillAmount) * share;
+            BoostFillImage.fillAmount = ZeroBoostFillAmount + (MaxBoostFillAmount - ZeroBoostFillAmount) * share;
         }
         UpdateLamp(HandbrakeIcon, car.InHandBrake, dt);
         UpdateLamp(ABSIcon, car.ABSIsActive, dt);
@@ -175,7 +175,7 @@ public class CarStateUI : InitializePlayer
         if (speed != shownSpeed && CurrentSpeedText.Alive())
         {
             shownSpeed = speed;
-            CurrentSpeedText!.text = speed.ToString(CultureInfo.InvariantCulture);
+            CurrentSpeedText.text = speed.ToString(CultureInfo.InvariantCulture);
         }
         UpdateSpeedTimer = UpdateSpeedTime;
     }
@@ -197,7 +197,7 @@ public class CarStateUI : InitializePlayer
     {
         CurrentGear = gear;
         if (CurrentGearText.Alive())
-            CurrentGearText!.text = GearLabel(gear);
+            CurrentGearText.text = GearLabel(gear);
     }
 
     private void UpdateTachometer(CarController car, float dt)
@@ -206,9 +206,9 @@ public class CarStateUI : InitializePlayer
         RPMPercent += (ratio - RPMPercent) * Mathf.Clamp01(dt * RpmSmoothing);
         float shown = Mathf.Clamp01(RPMPercent);
         if (ArrowRotateTransform.Alive())
-            ArrowRotateTransform!.localRotation = ScreenRotation(ZeroRpmArrowAngle + (MaxRpmArrowAnle - ZeroRpmArrowAngle) * shown);
+            ArrowRotateTransform.localRotation = ScreenRotation(ZeroRpmArrowAngle + (MaxRpmArrowAnle - ZeroRpmArrowAngle) * shown);
         if (FillTachometrImage.Alive())
-            FillTachometrImage!.fillAmount = ZeroRpmFill + (MaxRpmFill - ZeroRpmFill) * shown;
+            FillTachometrImage.fillAmount = ZeroRpmFill + (MaxRpmFill - ZeroRpmFill) * shown;
     }
 
     private void UpdateRpmColour(CarController car)
@@ -228,7 +228,7 @@ public class CarStateUI : InitializePlayer
 
     private IEnumerator BlendRpmColour(Color target)
     {
-        var start = CurrentGearText.Alive() ? CurrentGearText!.color : target;
+        var start = CurrentGearText.Alive() ? CurrentGearText.color : target;
         float t = 0f;
         while (t < 1f)
         {
@@ -243,24 +243,24 @@ public class CarStateUI : InitializePlayer
     private void ApplyRpmColour(Color color)
     {
         if (CurrentGearText.Alive())
-            CurrentGearText!.color = color;
+            CurrentGearText.color = color;
         if (GearCircleImage.Alive())
-            GearCircleImage!.color = color;
+            GearCircleImage.color = color;
         if (ArrowImage.Alive())
-            ArrowImage!.color = color;
+            ArrowImage.color = color;
     }
 
     private static void UpdateLamp(Image? lamp, bool on, float dt)
     {
         if (!lamp.Alive())
             return;
-        SetAlpha(lamp, on ? 1f : Mathf.MoveTowards(lamp!.color.a, 0f, dt * LampFadeSpeed));
+        SetAlpha(lamp, on ? 1f : Mathf.MoveTowards(lamp.color.a, 0f, dt * LampFadeSpeed));
     }
 
     private static void SetAlpha(Image? image, float alpha)
     {
         if (image.Alive())
-            image!.color = image.color.WithAlpha(alpha);
+            image.color = image.color.WithAlpha(alpha);
     }
 
     private static Quaternion ScreenRotation(float degrees) => Quat.AngleAxis(degrees, Vector3.UnitZ);
@@ -269,7 +269,7 @@ public class CarStateUI : InitializePlayer
     {
         if (!WheelImageRef.Alive())
             return;
-        var template = WheelImageRef!;
+        var template = WheelImageRef;
         template.gameObject.SetActive(true);
         var wheels = vehicle.Wheels;
         WheelImages = new Image[wheels.Length];

@@ -39,10 +39,10 @@ public class DisappearingText : Script
         {
             timer -= Time.deltaTime;
             if (Text.Alive())
-                Text!.color = Text.color.WithAlpha(DisappearTime > 0f ? MathF.Max(timer, 0f) / DisappearTime : 0f);
+                Text.color = Text.color.WithAlpha(DisappearTime > 0f ? MathF.Max(timer, 0f) / DisappearTime : 0f);
             yield return null;
         }
         if (Text.Alive())
-            Destroy(Text!.gameObject);
+            Destroy(Text.gameObject);
     }
 }

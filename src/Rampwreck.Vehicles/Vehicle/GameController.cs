@@ -40,7 +40,7 @@ public class GameController : Singleton<GameController>
     protected override void Start()
     {
         if (TimeScaleText.Alive())
-            TimeScaleText!.gameObject.SetActive(false);
+            TimeScaleText.gameObject.SetActive(false);
         if (StartPositions.Length == 0)
             StartPositions = GameObject.FindGameObjectsWithTag(RespawnTag);
         AllCars.RemoveAll(car => !car.Alive());
@@ -60,8 +60,8 @@ public class GameController : Singleton<GameController>
         if (AllCars.Count == 0)
             return;
         if (PlayerCar1.Alive())
-            PlayerCar1!.GetComponent<IStudioListener>()?.RemoveStudioListiner();
-        int next = PlayerCar1.Alive() ? AllCars.IndexOf(PlayerCar1!) + 1 : 1;
+            PlayerCar1.GetComponent<IStudioListener>()?.RemoveStudioListiner();
+        int next = PlayerCar1.Alive() ? AllCars.IndexOf(PlayerCar1) + 1 : 1;
         PlayerCar1 = AllCars[MathExtentions.Repeat(next, 0, AllCars.Count - 1)];
         UpdateSelectedCars();
     }
@@ -74,7 +74,7 @@ public class GameController : Singleton<GameController>
         if (TimeScaleText.Alive())
         {
             bool normal = Mathf.Approximately(Time.timeScale, 1f);
-            TimeScaleText!.gameObject.SetActive(!normal);
+            TimeScaleText.gameObject.SetActive(!normal);
             TimeScaleText.text = string.Format(CultureInfo.InvariantCulture, TimeScaleFormat, MathF.Round(Time.timeScale, 2));
         }
     }

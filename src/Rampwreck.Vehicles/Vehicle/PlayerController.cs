@@ -8,18 +8,14 @@ namespace Rampwreck.Vehicles;
 /// </summary>
 public class PlayerController : InitializePlayer
 {
-    [ThreadStatic]
-    private static PlayerController? instance;
-
-    [ThreadStatic]
-    private static Runtime? instanceRuntime;
+    private static readonly RuntimeSlot<PlayerController> instance = new();
 
     /// <summary>The player's components, bound in list order.</summary>
     public List<InitializePlayer> InitializeObjects = [];
 
     public bool NeedAddAudiolistinerToCar = true;
 
-    public static PlayerController? Instance => instance.Alive() && ReferenceEquals(instanceRuntime, Runtime.CurrentOrNull) ? instance : null;
+    public static PlayerController? Instance => instance.Value is { IsDestroyed: false } alive ? alive : null;
 
     public bool CanExitFromCar { get; private set; }
 
@@ -35,8 +31,7 @@ public class PlayerController : InitializePlayer
 
     protected override void Awake()
     {
-        instance = this;
-        instanceRuntime = Runtime.Current;
+        instance.Value = this;
     }
 
     // The root never deactivates itself: it is what binds the others.
@@ -45,7 +40,7 @@ public class PlayerController : InitializePlayer
     protected override void OnDestroy()
     {
         if (Vehicle.Alive())
-            Vehicle!.IsPlayerVehicle = false;
+            Vehicle.IsPlayerVehicle = false;
     }
 
     public override bool Initialize(VehicleController? vehicle)

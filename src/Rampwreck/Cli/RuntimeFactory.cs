@@ -13,7 +13,7 @@ public static class RuntimeFactory
         var options = new RuntimeOptions { IsEditor = setup.IsEditor, Seed = setup.Seed };
         if (setup.DataDirectory is { } directory)
         {
-            var logFile = new FileLogSink(Path.Combine(directory, FileLogSink.DefaultFileName));
+            var logFile = new FileLogSink(Path.Combine(directory, GameFiles.LogFileName));
             options = options with
             {
                 Storage = new FileKeyValueStorage(directory),

@@ -10,7 +10,7 @@ public sealed class RuntimeOptionSet
 {
     private readonly Option<string?> dataDirectory = new("--data-dir")
     {
-        Description = "Directory of the preferences and the log file (default: $XDG_DATA_HOME/rampwreck or ~/.local/share/rampwreck).",
+        Description = $"Directory of the preferences and the log file (default: $XDG_DATA_HOME/{GameFiles.DataFolder} or ~/.local/share/{GameFiles.DataFolder}).",
         HelpName = "DIR",
     };
 
@@ -33,5 +33,5 @@ public sealed class RuntimeOptionSet
 
     /// <summary>The setup the parsed options ask for; the data directory defaults to the user's.</summary>
     public RuntimeSetup Read(ParseResult result) =>
-        new(DataDirectories.Resolve(result.GetValue(dataDirectory)), result.GetValue(mobile), result.GetValue(editor));
+        new(DataDirectories.Resolve(result.GetValue(dataDirectory), GameFiles.DataFolder), result.GetValue(mobile), result.GetValue(editor));
 }

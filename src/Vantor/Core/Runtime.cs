@@ -8,14 +8,8 @@ namespace Vantor;
 /// The static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="SceneManager"/>, …) read the
 /// runtime current on the calling thread, which lets tests run several runtimes side by side.
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed partial class Runtime : IDisposable
 {
-    [ThreadStatic]
-    private static Runtime? current;
-
-    private bool hasFocus = true;
-    private bool paused;
-
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
@@ -38,11 +32,6 @@ public sealed class Runtime : IDisposable
         Random = new RandomSource(Options.Seed ?? (ulong)Environment.TickCount64);
         Physics = new PhysicsWorld(this);
     }
-
-    /// <summary>The runtime of the calling thread.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("No Vantor runtime is current on this thread.");
-
-    public static Runtime? CurrentOrNull => current;
 
     public RuntimeOptions Options { get; }
 
@@ -78,130 +67,16 @@ public sealed class Runtime : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>The values of the runtime slots; cleared on dispose so that nothing the runtime held outlives it.</summary>
+    internal RuntimeSlotValues Slots { get; } = new();
+
     public IReadOnlyList<GameObject> RootObjects => Graph.Roots;
-
-    /// <summary>Raised in the GUI pass after the components' OnGUI, for immediate-mode handlers outside the scene.</summary>
-    public event Action? GuiPass;
-
-    public void MakeCurrent() => current = this;
-
-    /// <summary>Advances one frame by <paramref name="realDelta"/> real seconds.</summary>
-    public void Step(float realDelta)
-    {
-        var previous = current;
-        current = this;
-        try
-        {
-            RunFrame(realDelta);
-        }
-        finally
-        {
-            current = previous ?? this;
-        }
-    }
-
-    /// <summary>Steps <paramref name="frames"/> frames of equal length.</summary>
-    public void Run(int frames, float realDelta = 1f / 60f)
-    {
-        for (var i = 0; i < frames; i++)
-            Step(realDelta);
-    }
-
-    /// <summary>Steps frames until <paramref name="seconds"/> of real time have passed.</summary>
-    public void RunFor(float seconds, float realDelta = 1f / 60f) => Run((int)MathF.Ceiling(seconds / realDelta - 1e-4f), realDelta);
-
-    private void RunFrame(float realDelta)
-    {
-        Clock.BeginFrame(realDelta);
-        Input.BeginFrame(Clock.unscaledDeltaTime);
-
-        while (Clock.TryBeginFixedStep())
-        {
-            try
-            {
-                Scripts.RunPendingStarts();
-                Scripts.FixedUpdate();
-                Physics.Simulate(Clock.fixedDeltaTime);
-                Physics.DispatchEvents();
-                Routines.ResumeAfterFixedStep();
-            }
-            finally
-            {
-                Clock.EndFixedStep();
-            }
-        }
-
-        Scripts.RunPendingStarts();
-        Gui.RouteInput();
-        Scripts.Update();
-        Routines.ResumeFrame();
-        Scripts.LateUpdate();
-        Audio.Update();
-        Rendering.RunRenderPhase(Clock.deltaTime);
-
-        Gui.BeginPass();
-        Scripts.OnGui();
-        GuiPass?.Invoke();
-        Gui.EndPass();
-        Routines.ResumeAtEndOfFrame();
-
-        Graph.ProcessPendingDestroys();
-        Scenes.ProcessRequest();
-    }
-
-    /// <summary>
-    /// The by-name entry a hosting page calls: delivers <paramref name="methodName"/> with <paramref name="value"/> to
-    /// the active object named <paramref name="objectName"/>. An unknown object or method is logged and changes nothing.
-    /// </summary>
-    public void SendMessage(string objectName, string methodName, string? value) => WithCurrent(() =>
-    {
-        var target = Graph.Find(objectName);
-        if (target is null)
-            Debug.LogError($"SendMessage: no active object named {objectName} for {methodName}.");
-        else
-            target.SendMessage(methodName, value);
-    });
-
-    /// <summary>Tells the scripts that the window gained or lost focus.</summary>
-    public void SetApplicationFocus(bool focused)
-    {
-        if (hasFocus == focused)
-            return;
-        hasFocus = focused;
-        WithCurrent(() => Scripts.ApplicationFocus(focused));
-    }
-
-    /// <summary>Tells the scripts that the application was suspended (minimised) or resumed.</summary>
-    public void SetApplicationPause(bool isPaused)
-    {
-        if (paused == isPaused)
-            return;
-        paused = isPaused;
-        WithCurrent(() => Scripts.ApplicationPause(isPaused));
-    }
-
-    public bool IsFocused => hasFocus;
-
-    public bool IsPaused => paused;
-
-    private void WithCurrent(Action action)
-    {
-        var previous = current;
-        current = this;
-        try
-        {
-            action();
-        }
-        finally
-        {
-            current = previous ?? this;
-        }
-    }
 
     public void Dispose()
     {
         Physics.Dispose();
         Log.Dispose();
+        Slots.Clear();
         if (current == this)
             current = null;
     }

@@ -8,8 +8,6 @@ namespace Vantor;
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    public const string DefaultFileName = "rampwreck.log";
-
     private readonly StreamWriter writer;
     private bool writeFailureReported;
 

@@ -61,7 +61,7 @@ public sealed class EngineLogTests
     public void The_file_sink_appends_and_each_line_is_on_disk_at_once()
     {
         using var directory = new TemporaryDirectory();
-        var path = Path.Combine(directory.Path, "logs", FileLogSink.DefaultFileName);
+        var path = Path.Combine(directory.Path, "logs", "rampwreck.log");
         new EngineLog([new FileLogSink(path)]).Dispose();
         File.WriteAllText(path, "earlier run\n");
 
@@ -77,7 +77,7 @@ public sealed class EngineLogTests
     public void Lines_logged_from_many_threads_stay_whole()
     {
         using var directory = new TemporaryDirectory();
-        var path = directory.File(FileLogSink.DefaultFileName);
+        var path = directory.File("rampwreck.log");
         const int threads = 8;
         const int linesPerThread = 200;
 

@@ -150,7 +150,7 @@ public class CarController : VehicleController
 
     public bool InHandBrake => CarControl is not null && CarControl.HandBrake && !BlockControl;
 
-    public float EngineHealth => EngineDamageableObject.Alive() ? EngineDamageableObject!.HealthPercent : 1f;
+    public float EngineHealth => EngineDamageableObject.Alive() ? EngineDamageableObject.HealthPercent : 1f;
 
     /// <summary>Torque factor of this step: curve, turbo, boost, traction control and speed limit.</summary>
     public float CurrentMotorTorque
@@ -578,7 +578,7 @@ public class CarController : VehicleController
             EngineRPM = MinRPM * Mathf.Clamp(progress * progress, 0f, 1f);
         }
         EngineRPM = MinRPM;
-        EngineIsOn = !EngineDamageableObject.Alive() || EngineDamageableObject!.HealthPercent >= Random.Value();
+        EngineIsOn = !EngineDamageableObject.Alive() || EngineDamageableObject.HealthPercent >= Random.Value();
         engineStartRoutine = null;
     }
 

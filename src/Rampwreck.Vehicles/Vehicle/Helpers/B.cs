@@ -7,33 +7,23 @@ public static class B
 {
     public const string SettingsPath = "Settings";
 
-    [ThreadStatic]
-    private static Settings? _Settings;
-
-    // Each runtime has its own resources; a cache filled by an earlier runtime on this thread is not reused.
-    [ThreadStatic]
-    private static Runtime? settingsRuntime;
+    // Each runtime has its own resources, so each keeps its own copy of the settings loaded from them.
+    private static readonly RuntimeSlot<Settings> settings = new();
 
     public static GameSettings GameSettings => Settings.GameSettings;
 
     public static ResourcesSettings ResourcesSettings => Settings.ResourcesSettings;
 
-    private static Settings Settings
+    private static Settings Settings => settings.Value ??= Load();
+
+    private static Settings Load()
     {
-        get
+        var loaded = Resources.Load<Settings>(SettingsPath);
+        if (loaded is null)
         {
-            var runtime = Runtime.Current;
-            if (_Settings is null || !ReferenceEquals(settingsRuntime, runtime))
-            {
-                settingsRuntime = runtime;
-                _Settings = Resources.Load<Settings>(SettingsPath);
-                if (_Settings is null)
-                {
-                    Debug.LogError($"Settings asset \"{SettingsPath}\" is not registered in the resources; using default settings");
-                    _Settings = new Settings();
-                }
-            }
-            return _Settings;
+            Debug.LogError($"Settings asset \"{SettingsPath}\" is not registered in the resources; using default settings");
+            loaded = new Settings();
         }
+        return loaded;
     }
 }

@@ -7,15 +7,10 @@ public abstract class Singleton<T> : Script where T : Singleton<T>
 {
     public bool dontDestroyOnLoad;
 
-    [ThreadStatic]
-    private static T? _Instance;
-
-    [ThreadStatic]
-    private static Runtime? instanceRuntime;
+    private static readonly RuntimeSlot<T> instance = new();
 
     /// <summary>The registered instance; none before the first one wakes or after it is destroyed.</summary>
-    public static T? Instance =>
-        _Instance.Alive() && ReferenceEquals(instanceRuntime, Runtime.CurrentOrNull) ? _Instance : null;
+    public static T? Instance => instance.Value is { IsDestroyed: false } alive ? alive : null;
 
     protected override void Awake()
     {
@@ -24,8 +19,7 @@ public abstract class Singleton<T> : Script where T : Singleton<T>
             Destroy(this);
             return;
         }
-        _Instance = (T)this;
-        instanceRuntime = Runtime.Current;
+        instance.Value = (T)this;
         if (dontDestroyOnLoad)
             DontDestroyOnLoad(gameObject);
         AwakeSingleton();

@@ -47,6 +47,6 @@ public class Toggle : Selectable, IPointerClickHandler
     private void ShowState()
     {
         if (checkMark.Alive())
-            checkMark!.enabled = on;
+            checkMark.enabled = on;
     }
 }

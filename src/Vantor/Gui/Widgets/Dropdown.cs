@@ -31,7 +31,7 @@ public class Dropdown : Selectable, IPointerClickHandler
         set => Set(value, true);
     }
 
-    public bool isExpanded => openList.Alive() && openList!.activeSelf;
+    public bool isExpanded => openList.Alive() && openList.activeSelf;
 
     public void SetValueWithoutNotify(int newValue) => Set(newValue, false);
 
@@ -51,7 +51,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     public void RefreshShownValue()
     {
         if (captionText.Alive())
-            captionText!.text = index < options.Count ? options[index] : string.Empty;
+            captionText.text = index < options.Count ? options[index] : string.Empty;
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
@@ -77,7 +77,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     {
         if (!openList.Alive())
             return;
-        openList!.SetActive(false);
+        openList.SetActive(false);
         Destroy(openList);
         openList = null;
     }
@@ -140,7 +140,7 @@ public class Dropdown : Selectable, IPointerClickHandler
         text.raycastTarget = false;
         if (captionText.Alive())
         {
-            text.font = captionText!.font;
+            text.font = captionText.font;
             text.fontSize = captionText.fontSize;
         }
     }

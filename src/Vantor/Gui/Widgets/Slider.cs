@@ -145,13 +145,13 @@ public class Slider : Selectable, IDragHandler
         int axis = horizontal ? 0 : 1;
         if (fillRect.Alive())
         {
-            fillRect!.anchorMin = WithAxis(fillRect.anchorMin, axis, IsReversed ? 1f - n : 0f);
+            fillRect.anchorMin = WithAxis(fillRect.anchorMin, axis, IsReversed ? 1f - n : 0f);
             fillRect.anchorMax = WithAxis(fillRect.anchorMax, axis, IsReversed ? 1f : n);
         }
         if (handleRect.Alive())
         {
             float at = IsReversed ? 1f - n : n;
-            handleRect!.anchorMin = WithAxis(handleRect.anchorMin, axis, at);
+            handleRect.anchorMin = WithAxis(handleRect.anchorMin, axis, at);
             handleRect.anchorMax = WithAxis(handleRect.anchorMax, axis, at);
         }
     }
