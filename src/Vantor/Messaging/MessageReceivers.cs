@@ -1,17 +1,20 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Reflection;
 
 namespace Vantor;
 
 /// <summary>
-/// Calls a script method by name, as a hosting page or a designer's scene data does. Only methods the game's
-/// own script types publicly declare are reachable (never the engine's base methods such as destroying objects), with no
-/// parameter or one text or number parameter.
+/// Calls a script method by name, as a hosting page or a designer's scene data does. Only plain methods the game's
+/// own script types publicly declare are reachable (never property or event accessors, nor the engine's base methods
+/// such as destroying objects), with no parameter or one text or number parameter.
 /// </summary>
 internal static class MessageReceivers
 {
-    private static readonly ConcurrentDictionary<(Type type, string name), MethodInfo?> Cache = new();
+    // One table per script type, built from what the type declares on its first message. The names senders ask for
+    // never enter it, so made-up names, found or not, cannot grow it: it is bounded by the game's own script types.
+    private static readonly ConcurrentDictionary<Type, FrozenDictionary<string, MethodInfo>> ReceiversByType = new();
 
     /// <summary>Delivers the message to every script of <paramref name="target"/> that has the method; false when none has.</summary>
     public static bool Deliver(GameObject target, string methodName, object? value)
@@ -21,8 +24,7 @@ internal static class MessageReceivers
         {
             if (component is not Script script || component.IsDestroyed)
                 continue;
-            var method = Cache.GetOrAdd((script.GetType(), methodName), static key => Find(key.type, key.name));
-            if (method is null)
+            if (!ReceiversOf(script.GetType()).TryGetValue(methodName, out var method))
                 continue;
             delivered = true;
             ScriptRunner.Guard(script, s => method.Invoke(s, Arguments(method, value)));
@@ -30,17 +32,23 @@ internal static class MessageReceivers
         return delivered;
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    private static FrozenDictionary<string, MethodInfo> ReceiversOf(Type scriptType) =>
+        ReceiversByType.GetOrAdd(scriptType, static type => Collect(type));
+
+    private static FrozenDictionary<string, MethodInfo> Collect(Type scriptType)
     {
-        for (var declaring = type; declaring is not null && declaring != typeof(Script); declaring = declaring.BaseType)
+        var receivers = new Dictionary<string, MethodInfo>(StringComparer.Ordinal);
+        for (var declaring = scriptType; declaring is not null && declaring != typeof(Script); declaring = declaring.BaseType)
         {
             foreach (var method in declaring.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
             {
-                if (method.Name == name && !method.IsGenericMethod && method.ReturnType == typeof(void) && TakesMessageValue(method))
-                    return method;
+                // Property, indexer and event accessors have special names: a message reaches only what the script
+                // offers as a method, never its state directly. The most derived declaration of a name wins.
+                if (!method.IsSpecialName && !method.IsGenericMethod && method.ReturnType == typeof(void) && TakesMessageValue(method))
+                    receivers.TryAdd(method.Name, method);
             }
         }
-        return null;
+        return receivers.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
     private static bool TakesMessageValue(MethodInfo method)
