@@ -27,7 +27,10 @@ internal static class MessageReceivers
             if (!ReceiversOf(script.GetType()).TryGetValue(methodName, out var method))
                 continue;
             delivered = true;
-            ScriptRunner.Guard(script, s => method.Invoke(s, Arguments(method, value)));
+            if (TryArguments(method, value, out var arguments))
+                ScriptRunner.Guard(script, s => method.Invoke(s, arguments));
+            else
+                LogUnconvertibleValue(target, methodName, method, value);
         }
         return delivered;
     }
@@ -59,10 +62,28 @@ internal static class MessageReceivers
                 && (type == typeof(string) || type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(object)));
     }
 
-    private static object?[] Arguments(MethodInfo method, object? value)
+    // Converted here rather than inside the call, so the failure is logged in the message's own words, with the
+    // sender's value escaped, instead of as the conversion's exception that quotes the value as it came.
+    private static bool TryArguments(MethodInfo method, object? value, out object?[] arguments)
     {
         var parameters = method.GetParameters();
-        return parameters.Length == 0 ? [] : [Convert(value, parameters[0].ParameterType)];
+        try
+        {
+            arguments = parameters.Length == 0 ? [] : [Convert(value, parameters[0].ParameterType)];
+            return true;
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException or InvalidCastException)
+        {
+            arguments = [];
+            return false;
+        }
+    }
+
+    private static void LogUnconvertibleValue(GameObject target, string methodName, MethodInfo method, object? value)
+    {
+        var text = LogText.Escape(System.Convert.ToString(value, CultureInfo.InvariantCulture));
+        var type = method.GetParameters()[0].ParameterType.Name;
+        Debug.LogError($"SendMessage {LogText.Escape(methodName)} on {LogText.Escape(target.name)}: {text} is not in a correct format for {type}.");
     }
 
     private static object? Convert(object? value, Type to)

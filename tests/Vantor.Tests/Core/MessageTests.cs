@@ -36,6 +36,22 @@ public sealed class MessageTests
     }
 
     [Theory]
+    [InlineData("Nobody\n[Error] forged", "OnText", "no active object named Nobody\\u000a[Error] forged")]
+    [InlineData("JSCallbacks", "Nothing\n[Error] forged", "SendMessage Nothing\\u000a[Error] forged has no receiver")]
+    [InlineData("JSCallbacks", "OnNumber", "forty\\u000a[Error] forged is not in a correct format")]
+    public void Names_and_values_from_the_sender_are_escaped_in_the_log(string objectName, string method, string logged)
+    {
+        using var runtime = TestRuntime.Create(out var log);
+        var receiver = new GameObject("JSCallbacks").AddComponent<Receiver>();
+
+        runtime.SendMessage(objectName, method, "forty\n[Error] forged");
+
+        Assert.Empty(receiver.Received);
+        Assert.True(log.Contains(LogType.Error, logged), string.Join("\n", log.Entries.Select(e => e.Message)));
+        Assert.DoesNotContain(log.Entries.SelectMany(entry => entry.Message.Split('\n')), line => line.StartsWith("[Error] forged", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("set_Secret", "forged")]
     [InlineData("set_Count", "7")]
     public void Property_setters_are_not_reachable_by_message(string method, string value)
