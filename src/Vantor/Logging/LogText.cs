@@ -28,14 +28,13 @@ public static class LogText
         var remaining = text.AsSpan(0, kept);
         while (!remaining.IsEmpty)
         {
+            // Half a pair does not decode; it is escaped alone and the scan goes on with the next character.
             if (Rune.DecodeFromUtf16(remaining, out var rune, out var consumed) != OperationStatus.Done)
-                builder.Append(CultureInfo.InvariantCulture, $"\\u{(int)remaining[0]:x4}");
+                AppendEscape(builder, remaining[0]);
             else if (rune.Value == '\\')
                 builder.Append(@"\\");
-            else if (BreaksTheLine(Rune.GetUnicodeCategory(rune)) && rune.IsBmp)
-                builder.Append(CultureInfo.InvariantCulture, $"\\u{rune.Value:x4}");
             else if (BreaksTheLine(Rune.GetUnicodeCategory(rune)))
-                builder.Append(CultureInfo.InvariantCulture, $"\\U{rune.Value:x8}");
+                AppendEscape(builder, rune.Value);
             else
                 builder.Append(remaining[..consumed]);
             remaining = remaining[consumed..];
@@ -43,6 +42,14 @@ public static class LogText
         if (kept < text.Length)
             builder.Append(CultureInfo.InvariantCulture, $"… ({text.Length} characters)");
         return builder.ToString();
+    }
+
+    private static void AppendEscape(StringBuilder builder, int codePoint)
+    {
+        if (codePoint <= char.MaxValue)
+            builder.Append(CultureInfo.InvariantCulture, $"\\u{codePoint:x4}");
+        else
+            builder.Append(CultureInfo.InvariantCulture, $"\\U{codePoint:x8}");
     }
 
     // A cut between the two halves of a pair would leave half a character.
@@ -54,6 +61,5 @@ public static class LogText
     private static bool BreaksTheLine(UnicodeCategory category) => category is UnicodeCategory.Control
         or UnicodeCategory.Format
         or UnicodeCategory.LineSeparator
-        or UnicodeCategory.ParagraphSeparator
-        or UnicodeCategory.Surrogate;
+        or UnicodeCategory.ParagraphSeparator;
 }
