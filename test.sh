@@ -12,7 +12,7 @@ run() {
 }
 
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-  xvfb-run -a -s "-screen 0 1280x720x24" bash -c "$(declare -f run); run $(printf '%q ' "$@")"
+  xvfb-run -a -s "-screen 0 1280x720x24" bash -c "set -euo pipefail; $(declare -f run); run $(printf '%q ' "$@")"
 else
   run "$@"
 fi

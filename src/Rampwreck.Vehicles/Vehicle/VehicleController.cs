@@ -126,7 +126,8 @@ public class VehicleController : Script
         VehicleIsGrounded = grounded;
     }
 
-    protected override void OnCollisionEnter(Collision collision) => CollisionAction.SafeInvoke(this, collision);
+    /// <summary>Tells the <see cref="CollisionAction"/> listeners; a loose part of the vehicle hands its own collisions in here too.</summary>
+    public override void OnCollisionEnter(Collision collision) => CollisionAction.SafeInvoke(this, collision);
 
     protected sealed override void OnCollisionStay(Collision collision) => CollisionStayAction.SafeInvoke(this, collision);
 

@@ -60,6 +60,25 @@ public class VehicleControllerTests
     }
 
     [Fact]
+    public void A_part_on_a_body_of_its_own_can_hand_its_collisions_to_the_vehicle_and_its_listeners()
+    {
+        using var scene = new DrivingScene();
+        var car = scene.SpawnCar();
+        scene.Run(0.5f);
+        var heard = new List<(VehicleController Vehicle, GameObject Other)>();
+        car.CollisionAction += (vehicle, collision) => heard.Add((vehicle, collision.gameObject));
+        var part = new GameObject("loose bumper");
+        part.transform.position = car.transform.position + new Vector3(3f, 1f, 0f);
+        part.AddComponent<Vantor.Physics.BoxCollider>().size = new Vector3(1f, 0.2f, 0.3f);
+        part.AddComponent<Vantor.Physics.Rigidbody>().mass = 5f;
+        part.AddComponent<LoosePart>().Vehicle = car;
+
+        scene.Run(1f);
+
+        Assert.Contains((car, scene.Ground!), heard);
+    }
+
+    [Fact]
     public void A_vehicle_counts_as_not_visible_before_the_first_check()
     {
         using var scene = new DrivingScene();
@@ -126,5 +145,13 @@ public class VehicleControllerTests
         Assert.InRange(begun, 1, 3);
         Assert.True(lasting > begun);
         Assert.True(scene.StateIsFinite());
+    }
+
+    /// <summary>Forwards its own collisions to its vehicle, as a hanging part does so that it sounds and dents like the car.</summary>
+    private sealed class LoosePart : Script
+    {
+        public VehicleController? Vehicle;
+
+        public override void OnCollisionEnter(Vantor.Physics.Collision collision) => Vehicle?.OnCollisionEnter(collision);
     }
 }
