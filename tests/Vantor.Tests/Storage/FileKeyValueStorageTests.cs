@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vantor.Tests.Storage;
 
 public sealed class FileKeyValueStorageTests : IDisposable
@@ -18,11 +20,27 @@ public sealed class FileKeyValueStorageTests : IDisposable
         "[1, 2, 3]",
         "{\"entries\":{}}",
         "{\"version\":99,\"entries\":{}}",
-        "{\"version\":1,\"entries\":{\"Money\":{\"type\":\"int\",\"value\":\"lots\"}}}",
-        "{\"version\":1,\"entries\":{\"Money\":{\"type\":\"decimal\",\"value\":1}}}",
-        "{\"version\":1,\"entries\":{\"Money\":1500}}",
+        "{\"version\":1,\"entries\":[]}",
         "",
     ];
+
+    /// <summary>
+    /// One entry that cannot be read, with the key the report names it by. The files are written byte for byte
+    /// (Latin-1), so "\u00ff" stands for the byte 0xFF, which is no UTF-8.
+    /// </summary>
+    public static TheoryData<string, string> UnreadableEntries => new()
+    {
+        { "\"Bad\"", "\"Bad\":{\"type\":\"decimal\",\"value\":1}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"int\",\"value\":3000000000}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"int\",\"value\":\"NaN\"}" },
+        { "\"Bad\"", "\"Bad\":1500" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"string\",\"value\":\"\u00ff\"}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"string\",\"value\":\"overlong \u00c0\u00af\"}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"string\",\"value\":\"\\ud800\"}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"\u00ff\",\"value\":1}" },
+        { "\"\\udc00\"", "\"\\udc00\":{\"type\":\"int\",\"value\":1}" },
+        { "\"\ufffd\"", "\"\u00ff\":{\"type\":\"int\",\"value\":1}" },
+    };
 
     [Fact]
     public void Values_of_each_type_survive_a_restart()
@@ -88,6 +106,44 @@ public sealed class FileKeyValueStorageTests : IDisposable
         Assert.Equal(contents, File.ReadAllText(setAside));
     }
 
+    [Theory]
+    [MemberData(nameof(UnreadableEntries))]
+    public void An_unreadable_entry_is_reported_by_key_the_others_are_kept_and_the_original_is_copied_aside(string reportedKey, string entry)
+    {
+        var path = directory.File(FileKeyValueStorage.FileName);
+        var original = Encoding.Latin1.GetBytes(
+            $"{{\"version\":1,\"entries\":{{\"Money\":{{\"type\":\"int\",\"value\":1500}},{entry},\"Name\":{{\"type\":\"string\",\"value\":\"Ivan\"}}}}}}");
+        File.WriteAllBytes(path, original);
+
+        var store = NewStore();
+
+        Assert.Equal((1500, "Ivan"), (store.GetInt("Money"), store.GetString("Name")));
+        var copy = Assert.Single(Directory.GetFiles(directory.Path, FileKeyValueStorage.FileName + ".corrupt-*"));
+        Assert.Equal(original, File.ReadAllBytes(copy));
+        var report = Assert.Single(logSink.Entries);
+        Assert.Equal(LogType.Warning, report.Type);
+        Assert.Contains(reportedKey, report.Message);
+        Assert.Contains(copy, report.Message);
+
+        logSink.Clear();
+        var nextRun = NewStore();
+        Assert.Equal((1500, "Ivan"), (nextRun.GetInt("Money"), nextRun.GetString("Name")));
+        Assert.Empty(logSink.Entries);
+        Assert.Single(Directory.GetFiles(directory.Path, FileKeyValueStorage.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_reads_like_any_other()
+    {
+        NewStore().SetInt("Money", 1500);
+        var path = directory.File(FileKeyValueStorage.FileName);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+
+        Assert.Equal(1500, NewStore().GetInt("Money"));
+        Assert.Empty(logSink.Entries);
+        Assert.Empty(Directory.GetFiles(directory.Path, FileKeyValueStorage.FileName + ".corrupt-*"));
+    }
+
     [Fact]
     public void A_temporary_file_left_by_an_interrupted_write_is_ignored_and_removed()
     {
@@ -145,3 +201,4 @@ public sealed class FileKeyValueStorageTests : IDisposable
 
     private KeyValueStore NewStore() => new(new FileKeyValueStorage(directory.Path), new EngineLog([logSink]));
 }
+
