@@ -6,12 +6,15 @@ namespace Vantor;
 /// Keeps the values in one JSON file in a data directory, replaced atomically on every save
 /// (<see cref="AtomicFileWriter"/>). What cannot be read is never lost: an unreadable file is moved aside, and a file
 /// with some unreadable entries is copied aside before it is written again without them. When the file cannot even be
-/// moved or copied, it is left as it is and the run keeps its values in memory only, so that no save replaces it.
-/// Each problem is reported once, when the file is loaded.
+/// moved or copied, or when the path holds no regular file or one that may not be read, it is left as it is and the run
+/// keeps its values in memory only, so that no save replaces it. Each problem is reported once, when the file is loaded.
 /// </summary>
 public sealed class FileKeyValueStorage : IKeyValueStorage
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>The largest file that is read (16 MiB); a larger one is set aside unread.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
 
     private bool keptInMemoryOnly;
 
@@ -29,18 +32,25 @@ public sealed class FileKeyValueStorage : IKeyValueStorage
     public IReadOnlyDictionary<string, object> Load(EngineLog log)
     {
         AtomicFileWriter.RemoveTemporaryFile(FilePath);
-        if (!File.Exists(FilePath))
-            return new Dictionary<string, object>();
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = RegularFileReader.Read(FilePath, MaxFileBytes);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (InvalidDataException error)
         {
             SetAside(error.Message, log);
             return new Dictionary<string, object>();
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Something this store did not write, or a file it may not read: nothing says that it is damaged, so it is
+            // neither moved nor replaced.
+            LeaveInPlace($"cannot be read ({error.Message})", log);
+            return new Dictionary<string, object>();
+        }
+        if (bytes is null)
+            return new Dictionary<string, object>();
 
         KeyValueFileContents contents;
         try
