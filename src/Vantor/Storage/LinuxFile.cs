@@ -6,7 +6,7 @@ namespace Vantor;
 
 /// <summary>
 /// The Linux calls that .NET does not offer: the type of a file (a named pipe and a device look like regular files
-/// to <see cref="FileSystemInfo"/>), and an open that cannot block on a named pipe.
+/// to <see cref="FileSystemInfo"/>), an open that cannot block on a named pipe, and the flush of a directory.
 /// </summary>
 [SupportedOSPlatform("linux")]
 internal static partial class LinuxFile
@@ -25,6 +25,7 @@ internal static partial class LinuxFile
     private const int NoSuchFile = 2;
     private const int NotPermitted = 1;
     private const int PermissionDenied = 13;
+    private const int InvalidArgument = 22;
 
     private const int TypeMask = 0xF000;
 
@@ -71,6 +72,23 @@ internal static partial class LinuxFile
         _ => "a special file",
     };
 
+    /// <summary>
+    /// Flushes the entries of <paramref name="directory"/> to the disk, which makes a rename in it survive a power loss.
+    /// </summary>
+    /// <exception cref="IOException">The flush failed; the message says why.</exception>
+    /// <exception cref="UnauthorizedAccessException">The directory may not be opened.</exception>
+    public static void FlushDirectory(string directory)
+    {
+        using var handle = OpenWithoutBlocking(directory);
+        if (FileSync(handle) == 0)
+            return;
+        // A file system that cannot flush a directory (some network and FUSE ones) says so with EINVAL: there is no
+        // more that could be done there.
+        var error = Marshal.GetLastPInvokeError();
+        if (error != InvalidArgument)
+            throw Failure("flushing it", error);
+    }
+
     private static Exception Failure(string action, int error)
     {
         var message = $"{action} failed: {Marshal.GetPInvokeErrorMessage(error)}";
@@ -85,6 +103,9 @@ internal static partial class LinuxFile
 
     [LibraryImport(Libc, EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int StatxOf(SafeFileHandle file, string path, int flags, uint mask, out StatxBuffer status);
+
+    [LibraryImport(Libc, EntryPoint = "fsync", SetLastError = true)]
+    private static partial int FileSync(SafeFileHandle handle);
 
     /// <summary>The kernel's <c>struct statx</c>, the same on every architecture; only the fields read here are named.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 256)]
