@@ -141,6 +141,24 @@ public class CarControllerInputTests
     }
 
     [Fact]
+    public void EveryTapOfTheViewKeyShorterThanAFrameChangesTheView()
+    {
+        using var scene = new PlayerScene();
+        int views = 0;
+        scene.Input.OnChangeViewAction += () => views++;
+
+        for (var tap = 0; tap < 9; tap++)
+        {
+            // Down and up again before the next frame samples the devices.
+            scene.Devices.Press(KeyCode.C);
+            scene.Devices.Release(KeyCode.C);
+            scene.Step(2);
+        }
+
+        Assert.Equal(9, views);
+    }
+
+    [Fact]
     public void ThrottleKeyStartsTheEngineAndDrivesTheCar()
     {
         using var scene = new PlayerScene();
