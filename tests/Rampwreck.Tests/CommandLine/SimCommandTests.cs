@@ -42,6 +42,18 @@ public sealed class SimCommandTests : IDisposable
         Assert.True(summary.GetProperty("maxSpeed").GetSingle() < 0.5f, run.Output);
     }
 
+    [Fact]
+    public void Resets_in_quick_succession_keep_the_car_two_metres_above_the_ground_instead_of_stacking_up()
+    {
+        var resets = string.Join(";", Enumerable.Range(0, 20).Select(i => FormattableString.Invariant($"{i * 0.1f:0.0}:reset")));
+
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "2", "--input", resets]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var height = JsonDocument.Parse(run.Output.Trim()).RootElement.GetProperty("final").GetProperty("position")[1].GetSingle();
+        Assert.InRange(height, 0f, 2.5f);
+    }
+
     [Theory]
     [InlineData("--scene", "moon", "moon")]
     [InlineData("--scene", "slope:x", "slope:x")]
