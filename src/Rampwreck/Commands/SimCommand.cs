@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text;
 using System.Text.Json;
 using Rampwreck.Cli;
 using Rampwreck.Simulation;
@@ -76,12 +77,10 @@ public static class SimCommand
     private static int Run(SimOptions options)
     {
         using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed });
-        TextWriter? telemetry = null;
+        var runner = new SimRunner(options);
         try
         {
-            if (options.TelemetryPath is { } path)
-                telemetry = new StreamWriter(path, append: false);
-            var summary = new SimRunner(options).Run(runtime, telemetry);
+            var summary = options.TelemetryPath is { } path ? RunWithTelemetry(runner, runtime, path) : runner.Run(runtime, null);
             Console.WriteLine(JsonSerializer.Serialize(summary));
             return ExitCodes.Success;
         }
@@ -91,12 +90,28 @@ public static class SimCommand
         }
         catch (IOException error)
         {
-            return Refuse($"Cannot write the telemetry file: {error.Message}");
+            Console.Error.WriteLine(error.Message);
+            return ExitCodes.Failure;
         }
-        finally
+    }
+
+    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path)
+    {
+        using var file = OutputFile.Create(path);
+        // Not disposed: after a failed write its buffer cannot be written either, and the file closes with the stream.
+        var writer = new StreamWriter(file, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        SimSummary summary;
+        try
         {
-            telemetry?.Dispose();
+            summary = runner.Run(runtime, writer);
+            writer.Flush();
         }
+        catch (IOException error)
+        {
+            throw OutputFile.Failure(file.Name, error);
+        }
+        OutputFile.Complete(file);
+        return summary;
     }
 
     private static int Refuse(string problem)
