@@ -35,7 +35,9 @@ public static class PhysicsBenchCommand
         physics.SetAction(result =>
         {
             var options = new PhysicsBenchOptions(result.GetValue(cars), result.GetValue(seconds), result.GetValue(warmup));
-            Console.WriteLine(JsonSerializer.Serialize(PhysicsBench.Run(options)));
+            var (warmupSteps, measuredSteps) = PhysicsBench.Steps(options, Clock.DefaultFixedDeltaTime);
+            var progress = ProgressReport.OnStandardError("bench physics", "steps", warmupSteps + measuredSteps);
+            Console.WriteLine(JsonSerializer.Serialize(PhysicsBench.Run(options, progress)));
             return ExitCodes.Success;
         });
         return physics;

@@ -38,7 +38,8 @@ public static class RenderBenchCommand
             session =>
             {
                 session.Runtime.Rendering.Display.targetFrameRate = -1;
-                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames)));
+                var progress = ProgressReport.OnStandardError("bench render", "frames", RenderBench.WarmupFrames + frames);
+                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, progress)));
                 return ExitCodes.Success;
             });
 }

@@ -52,7 +52,12 @@ public static class ShotCommand
             new FixedFrameClock(SecondsPerFrame),
             session =>
             {
-                session.Loop.Run(frames - 1);
+                var progress = ProgressReport.OnStandardError("shot", "frames", frames);
+                for (var frame = 1; frame < frames && !session.Backend.Window.CloseRequested; frame++)
+                {
+                    session.Loop.RunFrame();
+                    progress.Report(frame);
+                }
                 session.Loop.RequestScreenshot(path);
                 try
                 {

@@ -78,9 +78,10 @@ public static class SimCommand
     {
         using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed });
         var runner = new SimRunner(options);
+        var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
         try
         {
-            var summary = options.TelemetryPath is { } path ? RunWithTelemetry(runner, runtime, path) : runner.Run(runtime, null);
+            var summary = options.TelemetryPath is { } path ? RunWithTelemetry(runner, runtime, path, progress) : runner.Run(runtime, null, progress);
             Console.WriteLine(JsonSerializer.Serialize(summary));
             return ExitCodes.Success;
         }
@@ -95,7 +96,7 @@ public static class SimCommand
         }
     }
 
-    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path)
+    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path, IProgress<long> progress)
     {
         using var file = OutputFile.Create(path);
         // Not disposed: after a failed write its buffer cannot be written either, and the file closes with the stream.
@@ -103,7 +104,7 @@ public static class SimCommand
         SimSummary summary;
         try
         {
-            summary = runner.Run(runtime, writer);
+            summary = runner.Run(runtime, writer, progress);
             writer.Flush();
         }
         catch (IOException error)
