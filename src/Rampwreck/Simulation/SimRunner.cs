@@ -11,9 +11,6 @@ namespace Rampwreck.Simulation;
 /// </summary>
 public sealed class SimRunner
 {
-    /// <summary>Metres between cars running side by side.</summary>
-    private const float CarSpacing = 5f;
-
     private readonly SimOptions options;
     private readonly List<(CarController car, ScriptedCarControl control)> cars = new();
 
@@ -67,8 +64,7 @@ public sealed class SimRunner
         var facing = scene.StartRotation * Quat.Euler(0f, options.Heading, 0f);
         for (var i = 0; i < options.Cars; i++)
         {
-            var sideways = (i - (options.Cars - 1) * 0.5f) * CarSpacing;
-            var position = scene.StartPosition + Vector3.Transform(new Vector3(sideways, 0f, 0f), scene.StartRotation);
+            var position = scene.StartPosition + Vector3.Transform(SimCarLayout.Offset(i, options.Cars), scene.StartRotation);
             var control = new ScriptedCarControl();
             var car = CarLauncher.Spawn(options.Car, position, facing, options.StartSpeed, control)
                 ?? throw new ArgumentException($"Car {options.Car} does not exist; there are {B.GameSettings.AvailableVehicles.Count} cars (0 to {B.GameSettings.AvailableVehicles.Count - 1}).");
