@@ -42,7 +42,8 @@ public static class SimCommand
             MaximumHeading);
         var seed = CommonOptions.Whole("--seed", "Seed of the run's random numbers, 0 to 2^64-1.", "N", 1UL, ulong.MinValue, ulong.MaxValue);
         var telemetry = new Option<string?>("--telemetry") { Description = "File to write one JSON object per physics step to." };
-        var cars = CommonOptions.Whole("--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
+        var cars = CommonOptions.Whole(
+            "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
