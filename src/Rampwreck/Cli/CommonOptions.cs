@@ -27,6 +27,13 @@ public static class CommonOptions
         },
     };
 
+    /// <summary>Every log entry on the console, not only warnings and errors; given once for the whole command line.</summary>
+    public static Option<bool> Verbose() => new("--verbose")
+    {
+        Description = "Show every log entry on the console, not only warnings and errors (the log file keeps them all).",
+        Recursive = true,
+    };
+
     /// <summary>The scene to run; checked against the registered scenes once the runtime exists.</summary>
     public static Option<string> Scene() => new("--scene")
     {

@@ -23,7 +23,8 @@ public static class SimCommand
 
     public const int MaximumCars = 1000;
 
-    public static Command Create()
+    /// <param name="verbose">The command line's <c>--verbose</c>.</param>
+    public static Command Create(Option<bool> verbose)
     {
         var scene = new Option<string>("--scene") { Description = "flat, slope:DEG or a scene of the game.", Required = true };
         var car = CommonOptions.Whole("--car", "Index of the car among the available vehicles.", "N", 0, 0, int.MaxValue);
@@ -70,14 +71,14 @@ public static class SimCommand
                 result.GetValue(seed),
                 result.GetValue(telemetry),
                 result.GetValue(cars));
-            return Run(options);
+            return Run(options, result.GetValue(verbose));
         });
         return command;
     }
 
-    private static int Run(SimOptions options)
+    private static int Run(SimOptions options, bool verbose)
     {
-        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed });
+        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
         var runner = new SimRunner(options);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
         try

@@ -18,7 +18,7 @@ public sealed class ShotOutputTests : IDisposable
         var run = RampwreckProcess.Run(["shot", "--frames", "1", "--out", path]);
 
         Assert.True(run.ExitCode == ExitCodes.Failure, run.ToString());
-        Assert.Single(OutputFileTests.ProblemLines(run.Error), line => line.Contains(path, StringComparison.Ordinal));
+        Assert.Contains(path, Assert.Single(OutputFileTests.ProblemLines(run.Error)));
         Assert.DoesNotContain("Saved", run.Output);
     }
 
