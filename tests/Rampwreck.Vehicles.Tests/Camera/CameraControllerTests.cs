@@ -170,11 +170,11 @@ public class CameraControllerTests
         scene.Devices.Press(KeyCode.W);
         scene.Run(2f);
         var rig = scene.Camera;
-        long bytes = Allocations.FewestBytes(() =>
+        long bytes = Allocations.BytesAllocatedBy(() =>
         {
             for (var i = 0; i < 200; i++)
                 rig.FollowCar();
-        }, runs: 5);
+        });
         Assert.Equal(0, bytes);
     }
 

@@ -1,4 +1,3 @@
-using Rampwreck.Vehicles.Tests.Helpers;
 using Vantor;
 using Vantor.Desktop;
 
@@ -7,7 +6,7 @@ namespace Rampwreck.Vehicles.Tests.EndToEnd;
 [Trait("Category", "Window")]
 public class ProvingGroundWindowTests
 {
-    [WindowFact]
+    [WindowFact(TypesKeys = true)]
     public void HoldingTheThrottleKeyInTheWindowDrivesTheCarAndTheHudSpeedRises()
     {
         using var runtime = new Runtime();
@@ -23,18 +22,19 @@ public class ProvingGroundWindowTests
         var start = car.transform.position;
         Assert.Equal("0", hud.CurrentSpeedText!.text);
 
+        float Travelled() => System.Numerics.Vector3.Distance(start, car.transform.position);
         Xdotool.KeyDown("w");
         try
         {
-            loop.Run(240);
+            loop.RunUntil(
+                "the held throttle key drives the car over 10 m and the HUD past 30 km/h",
+                () => Travelled() > 10f && int.Parse(hud.CurrentSpeedText.text) > 30,
+                withinFrames: 240,
+                () => $"{Travelled():0.0} m travelled, the HUD showing {hud.CurrentSpeedText.text} km/h");
         }
         finally
         {
             Xdotool.KeyUp("w");
         }
-
-        float travelled = System.Numerics.Vector3.Distance(start, car.transform.position);
-        Assert.True(travelled > 10f, $"the car moved {travelled} m");
-        Assert.True(int.Parse(hud.CurrentSpeedText.text) > 30, $"the HUD shows {hud.CurrentSpeedText.text} km/h");
     }
 }

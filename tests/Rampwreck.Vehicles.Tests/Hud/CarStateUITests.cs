@@ -45,7 +45,7 @@ public class CarStateUITests
     {
         using var scene = new PlayerScene();
         scene.Devices.Press(KeyCode.W);
-        scene.RunUntil(() => scene.Car.CurrentGear == 2 && !scene.Car.InChangeGear, 20f);
+        scene.Runtime.StepUntil("the car settles in second gear", () => scene.Car.CurrentGear == 2 && !scene.Car.InChangeGear, 20f, () => $"gear {scene.Car.CurrentGear}, changing {scene.Car.InChangeGear}", PlayerScene.Frame);
         scene.Step();
         Assert.Equal("2", scene.Hud.CurrentGearText!.text);
 
