@@ -7,7 +7,7 @@ namespace Rampwreck.Vehicles.Tests.EndToEnd;
 public class ProvingGroundWindowTests
 {
     [WindowFact(TypesKeys = true)]
-    public void HoldingTheThrottleKeyInTheWindowDrivesTheCarAndTheHudSpeedRises()
+    public void Holding_the_throttle_key_in_the_window_drives_the_car_and_the_HUD_speed_rises()
     {
         using var runtime = new Runtime();
         runtime.MakeCurrent();
