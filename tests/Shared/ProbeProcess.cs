@@ -9,15 +9,18 @@ namespace Rampwreck.Testing;
 /// </summary>
 internal static class ProbeProcess
 {
-    public static Process Start(string probeProject, params string[] arguments)
+    public static Process Start(string probeProject, params string[] arguments) => StartUnder([], probeProject, arguments);
+
+    /// <summary>Starts the probe through <paramref name="launcher"/>, a command that runs the command given after it, such as strace.</summary>
+    public static Process StartUnder(string[] launcher, string probeProject, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        string[] command = [.. launcher, Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", AssemblyPath(probeProject), .. arguments];
+        var start = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(AssemblyPath(probeProject));
-        foreach (var argument in arguments)
+        foreach (var argument in command[1..])
             start.ArgumentList.Add(argument);
         return Process.Start(start) ?? throw new InvalidOperationException($"The probe {probeProject} did not start.");
     }

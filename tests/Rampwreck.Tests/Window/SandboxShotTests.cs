@@ -14,7 +14,7 @@ public sealed class SandboxShotTests : IDisposable
     public void A_shot_of_the_Sandbox_shows_sky_above_ground_below_and_the_crate_stack_in_its_place()
     {
         var path = directory.File("sandbox.png");
-        var run = RampwreckProcess.Run(["shot", "--scene", ShowcaseScenes.Sandbox, "--frames", $"{Frames}", "--out", path]);
+        var run = RampwreckProcess.Run(["shot", "--scene", ShowcaseScenes.Sandbox, "--frames", $"{Frames}", "--out", path, "--verbose"]);
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
         Assert.Contains("TessalSDK: Broadcasting constructor success.", run.Error);
         var image = PngImage.Read(path);

@@ -5,11 +5,12 @@ using Vantor.Desktop;
 
 namespace Rampwreck.Vehicles.Tests.EndToEnd;
 
+/// <summary>The checks share one window session: raylib holds one window per process, and opening a second one in the same process is not reliable.</summary>
 [Trait("Category", "Window")]
 public class ProvingGroundWindowTests
 {
     [WindowFact]
-    public void HoldingTheThrottleKeyInTheWindowDrivesTheCarAndTheHudSpeedRises()
+    public void InTheWindowEveryQuickTapOfTheViewKeyChangesTheViewAndHoldingTheThrottleKeyDrivesTheCar()
     {
         using var runtime = new Runtime();
         runtime.MakeCurrent();
@@ -20,10 +21,22 @@ public class ProvingGroundWindowTests
         runtime.Scenes.LoadSceneNow(ProvingGroundScene.Name);
         loop.Run(30);
         var car = GameController.Instance!.PlayerCar1!;
-        var hud = PlayerController.Instance!.GetComponentInChildren<CarStateUI>()!;
+        var player = PlayerController.Instance!;
+
+        // Quick taps: each press and its release reach the window between two frames.
+        int views = 0;
+        player.GetComponentInChildren<CarControllerInput>()!.OnChangeViewAction += () => views++;
+        for (var tap = 0; tap < 9; tap++)
+        {
+            Xdotool.Tap("c");
+            loop.Run(3);
+        }
+        Assert.Equal(9, views);
+
+        // A held throttle key drives the car, and the HUD speed rises.
+        var hud = player.GetComponentInChildren<CarStateUI>()!;
         var start = car.transform.position;
         Assert.Equal("0", hud.CurrentSpeedText!.text);
-
         Xdotool.KeyDown("w");
         try
         {
@@ -33,7 +46,6 @@ public class ProvingGroundWindowTests
         {
             Xdotool.KeyUp("w");
         }
-
         float travelled = System.Numerics.Vector3.Distance(start, car.transform.position);
         Assert.True(travelled > 10f, $"the car moved {travelled} m");
         Assert.True(int.Parse(hud.CurrentSpeedText.text) > 30, $"the HUD shows {hud.CurrentSpeedText.text} km/h");

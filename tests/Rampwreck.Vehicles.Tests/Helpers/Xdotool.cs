@@ -11,6 +11,9 @@ internal static class Xdotool
 
     public static void KeyUp(string key) => Run("keyup", key);
 
+    /// <summary>Presses and releases at once: both reach the window within one frame.</summary>
+    public static void Tap(string key) => Run("key", key);
+
     private static void Run(string command, string key)
     {
         using var process = Process.Start(new ProcessStartInfo("xdotool", [command, key]) { RedirectStandardError = true })!;

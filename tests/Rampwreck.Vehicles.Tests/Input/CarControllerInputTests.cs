@@ -43,6 +43,27 @@ public class CarControllerInputTests
         Assert.Equal(0f, scene.Input.Horizontal);
     }
 
+    [Theory]
+    [InlineData(true, KeyCode.D)]
+    [InlineData(true, KeyCode.RightArrow)]
+    [InlineData(false, KeyCode.D)]
+    [InlineData(false, KeyCode.RightArrow)]
+    public void AHeldSteeringKeyReachesFullLockInATenthOfASecondAndComesBackAsFast(bool namedBindings, KeyCode key)
+    {
+        using var scene = new PlayerScene();
+        scene.Input.UseBindingsFromInputManager = namedBindings;
+        // The input slews before it reads the keys, so it starts one frame after the key: six frames of 1/60 s, plus that one.
+        const int FramesToFullLock = 7;
+
+        scene.Devices.Press(key);
+        scene.Step(FramesToFullLock);
+        Assert.Equal(1f, scene.Input.Horizontal);
+
+        scene.Devices.Release(key);
+        scene.Step(FramesToFullLock);
+        Assert.Equal(0f, scene.Input.Horizontal);
+    }
+
     [Fact]
     public void HeldSteeringKeyNeverSlewsFasterThanTenPerSecond()
     {
@@ -138,6 +159,24 @@ public class CarControllerInputTests
 
         Assert.Equal(1, views);
         Assert.True(scene.Car.transform.position.Y > before + 1.5f, "reset lifts the car");
+    }
+
+    [Fact]
+    public void EveryTapOfTheViewKeyShorterThanAFrameChangesTheView()
+    {
+        using var scene = new PlayerScene();
+        int views = 0;
+        scene.Input.OnChangeViewAction += () => views++;
+
+        for (var tap = 0; tap < 9; tap++)
+        {
+            // Down and up again before the next frame samples the devices.
+            scene.Devices.Press(KeyCode.C);
+            scene.Devices.Release(KeyCode.C);
+            scene.Step(2);
+        }
+
+        Assert.Equal(9, views);
     }
 
     [Fact]

@@ -32,6 +32,32 @@ public sealed class StoreKillTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
+    [StraceFact]
+    public void A_save_flushes_the_directory_after_renaming_the_new_file_into_place()
+    {
+        using var traceDirectory = new TemporaryDirectory();
+        var trace = traceDirectory.File("syscalls.txt");
+        string[] strace = ["strace", "-f", "-qq", "-y", "-e", "trace=rename,renameat,renameat2,fsync,fdatasync", "-o", trace];
+        using (var probe = ProbeProcess.StartUnder(strace, "Vantor.StoreProbe", directory.Path, "json-data", "{\"Money\":1500}"))
+        {
+            try
+            {
+                Assert.True(WaitForLine(probe, "saved"), "The store probe did not report its write.");
+            }
+            finally
+            {
+                probe.Kill(entireProcessTree: true);
+                probe.WaitForExit();
+            }
+        }
+
+        var calls = File.ReadAllLines(trace);
+        var filePath = Path.Combine(directory.Path, FileKeyValueStorage.FileName);
+        var rename = Array.FindIndex(calls, call => call.Contains("rename", StringComparison.Ordinal) && call.Contains($"\"{filePath}.tmp\"", StringComparison.Ordinal));
+        Assert.True(rename >= 0, "No rename of the temporary file: " + string.Join('\n', calls));
+        Assert.Contains(calls[(rename + 1)..], call => call.Contains("fsync(", StringComparison.Ordinal) && call.Contains($"<{directory.Path}>) = 0", StringComparison.Ordinal));
+    }
+
     public void Dispose() => directory.Dispose();
 
     private static bool WaitForLine(Process process, string expected)
