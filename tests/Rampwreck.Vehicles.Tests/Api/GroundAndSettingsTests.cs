@@ -92,6 +92,26 @@ public class GroundAndSettingsTests
     }
 
     [Fact]
+    public void A_registry_without_a_config_for_its_default_surface_serves_one_empty_config_every_time()
+    {
+        using var scene = new DrivingScene(withGround: false);
+        var template = new Template("registry", () =>
+        {
+            var go = new GameObject("registry");
+            go.AddComponent<GroundDetection>().Configs = [new GroundConfig { GroundType = GroundType.Sand, WheelStiffness = 0.4f }];
+            return go;
+        });
+        Vantor.Object.Instantiate(template);
+
+        var first = GroundDetection.GetDefaultGroundConfig;
+
+        Assert.Same(first, GroundDetection.GetDefaultGroundConfig);
+        Assert.Same(first, GroundDetection.GetGroundConfig(GroundType.Gravel));
+        Assert.Equal(0f, first.WheelStiffness);
+        Assert.True(scene.Log.Contains(LogType.Warning, "GroundDetection has no config for its default ground type Asphalt"));
+    }
+
+    [Fact]
     public void Object_entities_are_looked_up_once_and_report_their_surface_anywhere()
     {
         using var scene = new DrivingScene(surface: GroundType.Gravel);

@@ -79,7 +79,7 @@ public sealed class MoveObject : Script
 
     public void StartMove() => isMove = true;
 
-    protected override void OnCollisionEnter(Collision collision)
+    public override void OnCollisionEnter(Collision collision)
     {
         // The win is paid once, however often the car strikes the falling target.
         if (hit || !collision.collider.CompareTag(GameTags.Player))
