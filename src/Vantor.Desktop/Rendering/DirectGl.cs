@@ -5,14 +5,16 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// The few OpenGL calls raylib does not offer, made on the context raylib opened: handing recorded commands to the
-/// software rasteriser's threads early, and clearing depth together with stencil. Should the library be missing,
-/// the flush is skipped and the clear goes through raylib, with one log line.
+/// software rasteriser's threads early, clearing depth together with stencil, and copying the depth drawn so far into
+/// a texture. Should the library be missing, the flush is skipped, the clear goes through raylib and the copy reports
+/// that it cannot be made, with one log line.
 /// </summary>
 internal sealed partial class DirectGl(EngineLog log)
 {
     private const uint ColorBufferBit = 0x4000;
     private const uint DepthBufferBit = 0x100;
     private const uint StencilBufferBit = 0x400;
+    private const uint Texture2D = 0x0DE1;
 
     private bool unavailable;
 
@@ -61,12 +63,36 @@ internal sealed partial class DirectGl(EngineLog log)
             Rlgl.ColorMask(true, true, true, true);
     }
 
+    /// <summary>
+    /// Copies the depth of the window's pixels from (<paramref name="x"/>, <paramref name="y"/>) up, <paramref name="width"/>
+    /// by <paramref name="height"/>, into the lower-left corner of the depth texture <paramref name="texture"/>, which must
+    /// be at least as large; false when the call cannot be made.
+    /// </summary>
+    public bool CopyDepth(uint texture, int x, int y, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (unavailable)
+            return false;
+        try
+        {
+            GlBindTexture(Texture2D, texture);
+            GlCopyTexSubImage2D(Texture2D, 0, 0, 0, x, y, width, height);
+            GlBindTexture(Texture2D, 0);
+            return true;
+        }
+        catch (Exception e) when (IsMissing(e))
+        {
+            GiveUp(e);
+            return false;
+        }
+    }
+
     private static bool IsMissing(Exception e) => e is DllNotFoundException or EntryPointNotFoundException;
 
     private void GiveUp(Exception e)
     {
         unavailable = true;
-        log.LogWarning($"OpenGL could not be called directly ({e.Message}); frames are rasterised only when presented and cleared through raylib.");
+        log.LogWarning($"OpenGL could not be called directly ({e.Message}); frames are rasterised only when presented and cleared through raylib, and particles are drawn hard.");
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
@@ -74,4 +100,10 @@ internal sealed partial class DirectGl(EngineLog log)
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBindTexture")]
+    private static partial void GlBindTexture(uint target, uint texture);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glCopyTexSubImage2D")]
+    private static partial void GlCopyTexSubImage2D(uint target, int level, int xOffset, int yOffset, int x, int y, int width, int height);
 }

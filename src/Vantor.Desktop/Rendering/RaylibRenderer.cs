@@ -31,8 +31,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         surface = new SurfaceShader(textures.White);
         shadowMaps = new ShadowMapSet();
         sky = new SkyPass();
-        effects = new EffectPainter();
         gl = new DirectGl(log);
+        effects = new EffectPainter(gl);
         scene = new SceneRenderer(meshes, textures, surface, sky, effects, gl);
         fonts = new FontLibrary(log);
         TextMeasurer = new RaylibTextMeasurer(fonts);

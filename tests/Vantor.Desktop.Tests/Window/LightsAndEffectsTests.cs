@@ -81,4 +81,31 @@ public class LightsAndEffectsTests(WindowFixture window)
         Assert.True(empty.CountDarker(withEffects, 0.1f) > 1000, "The white smoke should brighten the ground behind it.");
         Assert.True(withEffects.CountDarker(empty, 0.2f) > 300, "The black trail should darken the ground it lies on.");
     }
+
+    [WindowFact]
+    public void A_puff_standing_in_the_ground_fades_into_it_instead_of_ending_in_a_hard_line()
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(1);
+        var empty = Screenshot.Take(loop, "no-puff");
+
+        var centre = new Vector3(-3f, 0f, -3f);
+        var puff = new GameObject("Puff").AddComponent<ParticleSystem>();
+        puff.main.playOnAwake = false;
+        puff.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        puff.Emit(new EmitParams { position = centre, velocity = Vector3.Zero, startSize = 3f, startLifetime = 100f, startColor = Color.white }, 1);
+        var withPuff = Screenshot.Take(loop, "puff");
+
+        // Where the puff's middle meets the ground, in screenshot pixels (from the top).
+        var meets = Camera.main!.WorldToScreenPoint(centre);
+        int x = (int)meets.X - 5, ground = WindowFixture.Height - (int)meets.Y;
+        float Brightening(int pixelsUp) => Brightness(withPuff.Mean(x, ground - pixelsUp, 10, 2)) - Brightness(empty.Mean(x, ground - pixelsUp, 10, 2));
+
+        Assert.True(Brightening(40) > 0.2f, $"half a metre up the puff brightens the ground behind it by {Brightening(40):0.00}");
+        Assert.True(Brightening(3) < 0.5f * Brightening(40), $"right at the ground it brightens it by {Brightening(3):0.00}");
+    }
+
+    private static float Brightness(Color color) => (color.r + color.g + color.b) / 3f;
 }

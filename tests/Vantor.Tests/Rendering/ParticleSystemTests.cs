@@ -64,6 +64,29 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void Drag_slows_a_particle_by_e_to_the_minus_drag_per_second_so_it_comes_to_rest_short_of_speed_over_drag()
+    {
+        using var rig = new RenderRig();
+        var system = rig.AddParticles(Vector3.Zero, ps =>
+        {
+            ps.main.playOnAwake = false;
+            ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+            ps.limitVelocityOverLifetime.enabled = true;
+            ps.limitVelocityOverLifetime.drag = 2f;
+        });
+        system.Emit(new EmitParams { position = Vector3.Zero, velocity = new Vector3(0f, 0f, 20f), startLifetime = 10f }, 1);
+
+        var particles = new Particle[1];
+        rig.Step(60);
+        system.GetParticles(particles);
+        Assert.Equal(20f * MathF.Exp(-2f), particles[0].velocity.Z, 2);
+
+        rig.Step(240);
+        system.GetParticles(particles);
+        Assert.InRange(particles[0].position.Z, 9.5f, 10.5f);
+    }
+
+    [Fact]
     public void Emit_with_start_values_uses_them_and_takes_the_rest_from_the_modules()
     {
         using var rig = new RenderRig();

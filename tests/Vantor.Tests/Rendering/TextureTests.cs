@@ -80,6 +80,21 @@ public sealed class TextureTests
         Assert.Equal(Color.white, checker.GetPixel(2, 2));
     }
 
+    [Theory]
+    [InlineData("puff")]
+    [InlineData("specks")]
+    public void Particle_sprites_are_white_with_some_solid_pixels_and_clear_all_round_their_border(string kind)
+    {
+        var sprite = kind == "puff" ? ProceduralTextures.SmokePuff(64, seed: 2) : ProceduralTextures.Specks(64, seed: 2, count: 10);
+        var pixels = sprite.GetPixels();
+        var border = Enumerable.Range(0, 64).SelectMany(i => new[] { (i, 0), (i, 63), (0, i), (63, i) });
+
+        Assert.All(border, at => Assert.True(sprite.GetPixel(at.Item1, at.Item2).a < 0.02f, $"pixel {at} shows"));
+        Assert.Contains(pixels, pixel => pixel.a > 0.6f);
+        Assert.All(pixels, pixel => Assert.True(pixel.r > 0.99f && pixel.g > 0.99f && pixel.b > 0.99f));
+        Assert.Equal(TextureWrapMode.Clamp, sprite.wrapMode);
+    }
+
     private static Texture2D Make(string kind, int size, int seed) => kind switch
     {
         "asphalt" => ProceduralTextures.Asphalt(size, seed),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantor.Tests.Maths;
 
 namespace Vantor.Tests.Rendering;
 
@@ -89,5 +90,34 @@ public sealed class TrailRendererTests
         Assert.True(vertices[0].Width < vertices[^1].Width);
         Assert.True(vertices[0].Color.a < vertices[^1].Color.a);
         Assert.True(trail.isVisible);
+    }
+
+    [Fact]
+    public void A_trail_aligned_to_its_object_records_the_objects_z_axis_at_each_point_and_a_view_trail_records_none()
+    {
+        using var rig = new RenderRig();
+        var ground = AddTrail(time: 10f);
+        ground.alignment = LineAlignment.TransformZ;
+        // Tipped so that +Z points up: the ribbon lies flat on level ground.
+        ground.transform.rotation = Quat.Euler(-90f, 0f, 0f);
+        var air = AddTrail(time: 10f);
+        for (var i = 0; i < 5; i++)
+        {
+            ground.transform.position = new Vector3(0f, 0.05f, 5f + i);
+            air.transform.position = new Vector3(2f, 1f, 5f + i);
+            rig.Step();
+        }
+        ground.transform.rotation = Quat.Euler(-80f, 0f, 0f);
+        ground.transform.position = new Vector3(0f, 0.05f, 10f);
+        rig.Step();
+
+        var frame = rig.State.Frame;
+        var strips = frame.Trails.AsSpan().ToArray();
+        var flat = frame.TrailVertices.AsSpan().Slice(strips[0].Start, strips[0].Count).ToArray();
+        var facing = frame.TrailVertices.AsSpan().Slice(strips[1].Start, strips[1].Count).ToArray();
+
+        Assert.All(flat[..5], vertex => MathAssert.Near(Vector3.UnitY, vertex.Facing, 1e-5f));
+        Assert.True(Vector3.Dot(flat[^1].Facing, Vector3.UnitY) is > 0.98f and < 0.999f, "the newest point keeps the tilt it was laid with");
+        Assert.All(facing, vertex => Assert.Equal(Vector3.Zero, vertex.Facing));
     }
 }

@@ -5,9 +5,9 @@ using RaylibTexture = Raylib_cs.Texture2D;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Particles and trails: camera-facing geometry built on the CPU each frame into raylib's vertex batch, one
-/// batch per system or trail (the batch only breaks where the texture or blending changes). Drawn after
-/// opaque geometry with depth testing but without depth writes, so they never hide each other's edges.
+/// Particles and trails: geometry built on the CPU each frame into raylib's vertex batch, one batch per system or trail
+/// (the batch only breaks where the texture or blending changes). Drawn after opaque geometry with depth testing but
+/// without depth writes, so they never hide each other's edges; particles soften where they meet that geometry.
 /// </summary>
 internal sealed class EffectPainter : IDisposable
 {
@@ -15,10 +15,13 @@ internal sealed class EffectPainter : IDisposable
     private const float StretchMinimumSpeed = 1e-3f;
 
     private readonly RaylibTexture softDot;
+    private readonly SoftParticleShader softParticles;
 
-    public EffectPainter()
+    public EffectPainter(DirectGl gl)
     {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        softParticles = new SoftParticleShader(gl);
+        // White all over, fading only in alpha: a rim that also darkened would draw a grey halo round every particle.
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         softDot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(softDot, TextureFilter.Bilinear);
@@ -30,8 +33,13 @@ internal sealed class EffectPainter : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var fog = frame.Fog;
+        var soft = view.VisibleParticles.Count > 0 && softParticles.Capture(view);
+        if (soft)
+            softParticles.Begin();
         foreach (var index in view.VisibleParticles.AsSpan())
             DrawParticles(frame, frame.ParticleBatches[index], view, fog, textures, frameNumber);
+        if (soft)
+            softParticles.End();
         foreach (var index in view.VisibleTrails.AsSpan())
             DrawTrail(frame, frame.Trails[index], view, fog, textures, frameNumber);
         Rlgl.DrawRenderBatchActive();
@@ -40,7 +48,11 @@ internal sealed class EffectPainter : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => Raylib.UnloadTexture(softDot);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(softDot);
+        softParticles.Dispose();
+    }
 
     private void DrawParticles(RenderFrame frame, in ParticleBatch batch, CameraView view, in FogSettings fog, TextureCache textures, int frameNumber)
     {
@@ -104,11 +116,15 @@ internal sealed class EffectPainter : IDisposable
         End();
     }
 
-    /// <summary>The unit vector across the ribbon at point <paramref name="i"/>: square to the trail and to the line of sight.</summary>
+    /// <summary>
+    /// The unit vector across the ribbon at point <paramref name="i"/>: square to the trail and to the way the ribbon
+    /// faces there, the line of sight unless the point has a facing of its own.
+    /// </summary>
     private static Vector3 Side(ReadOnlySpan<TrailVertex> points, int i, Vector3 camera)
     {
+        ref readonly var point = ref points[i];
         var along = points[Math.Min(i + 1, points.Length - 1)].Position - points[Math.Max(i - 1, 0)].Position;
-        var side = Vector3.Cross(along, camera - points[i].Position);
+        var side = Vector3.Cross(along, point.Facing == Vector3.Zero ? camera - point.Position : point.Facing);
         return side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Vector3.UnitY;
     }
 

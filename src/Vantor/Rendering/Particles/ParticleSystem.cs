@@ -32,6 +32,8 @@ public sealed class ParticleSystem : Component
 
     public ParticleSizeOverLifetimeModule sizeOverLifetime { get; } = new();
 
+    public ParticleLimitVelocityOverLifetimeModule limitVelocityOverLifetime { get; } = new();
+
     /// <summary>The renderer on the same object; added when missing.</summary>
     public ParticleSystemRenderer renderer
     {
@@ -211,6 +213,7 @@ public sealed class ParticleSystem : Component
             gravity = transform.InverseTransformDirection(gravity);
         // Exact for constant acceleration, so a particle falls ½gt² whatever the frame rate.
         var fall = 0.5f * deltaTime * deltaTime * gravity;
+        var kept = limitVelocityOverLifetime.KeptOver(deltaTime);
         var i = 0;
         while (i < count)
         {
@@ -222,7 +225,7 @@ public sealed class ParticleSystem : Component
                 continue;
             }
             particle.position += particle.velocity * deltaTime + fall;
-            particle.velocity += gravity * deltaTime;
+            particle.velocity = (particle.velocity + gravity * deltaTime) * kept;
             UpdateLook(ref particle);
             i++;
         }

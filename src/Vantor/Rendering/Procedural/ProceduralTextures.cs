@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vantor;
 
 /// <summary>
@@ -69,6 +71,44 @@ public static class ProceduralTextures
         });
     }
 
+    /// <summary>
+    /// A soft round puff for smoke and dust: white, fading from the middle to clear at the rim, in clumps, so that a cloud
+    /// of them looks like smoke rather than dots. The particle's colour tints it.
+    /// </summary>
+    public static Texture2D SmokePuff(int size, int seed)
+    {
+        CheckSize(size);
+        var noise = new TileableNoise(seed, 4, 4);
+        return Sprite(size, "Smoke puff", (u, v) =>
+        {
+            var rim = Mathf.Clamp01(1f - RadiusSquared(u, v));
+            return rim * rim * (0.45f + 0.55f * noise.Sample(u, v));
+        });
+    }
+
+    /// <summary>
+    /// <paramref name="count"/> small round specks scattered round the middle, white on clear: thrown grass, grit and
+    /// pebbles, tinted by the particle's colour.
+    /// </summary>
+    public static Texture2D Specks(int size, int seed, int count)
+    {
+        CheckSize(size);
+        var random = new RandomSource((ulong)seed);
+        var specks = new (Vector2 Centre, float Radius)[Math.Max(0, count)];
+        for (var i = 0; i < specks.Length; i++)
+            specks[i] = (new Vector2(0.5f) + random.InsideUnitCircle() * 0.36f, random.Range(0.035f, 0.07f));
+        return Sprite(size, "Specks", (u, v) =>
+        {
+            var alpha = 0f;
+            foreach (var (centre, radius) in specks)
+            {
+                var distance = Vector2.Distance(new Vector2(u, v), centre);
+                alpha = MathF.Max(alpha, Mathf.Clamp01((radius - distance) / (radius * 0.35f)));
+            }
+            return alpha;
+        });
+    }
+
     private static bool IsLaneMarking(float u, float v, int lanes)
     {
         const float lineHalfWidth = 0.012f;
@@ -89,6 +129,17 @@ public static class ProceduralTextures
         var noise = new TileableNoise(seed, Math.Max(1, Math.Min(cells, size)), 3);
         return Paint(size, size, name, (x, y) => Color.LerpUnclamped(low, high, noise.Sample((x + 0.5f) / size, (y + 0.5f) / size)));
     }
+
+    /// <summary>A white sprite whose alpha at (u, v) in the unit square <paramref name="alpha"/> gives; clamped at its edges, so it never bleeds into its neighbour.</summary>
+    private static Texture2D Sprite(int size, string name, Func<float, float, float> alpha)
+    {
+        var texture = Paint(size, size, name, (x, y) => Color.white.WithAlpha(alpha((x + 0.5f) / size, (y + 0.5f) / size)));
+        texture.wrapMode = TextureWrapMode.Clamp;
+        return texture;
+    }
+
+    /// <summary>The squared distance of (u, v) from the middle of the unit square, 1 at the middle of an edge.</summary>
+    private static float RadiusSquared(float u, float v) => 4f * ((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f));
 
     private static Texture2D Paint(int width, int height, string name, Func<int, int, Color> pixel, FilterMode filter = FilterMode.Bilinear)
     {

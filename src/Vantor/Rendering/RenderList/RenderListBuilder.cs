@@ -105,14 +105,14 @@ public sealed class RenderListBuilder
             {
                 var point = trail.PointAt(i);
                 var (width, color) = trail.LookAt(MathF.Max(0f, now - point.Time));
-                frame.TrailVertices.Add(new TrailVertex(point.Position, width, color));
+                frame.TrailVertices.Add(new TrailVertex(point.Position, width, color, point.Facing));
                 box.Encapsulate(point.Position);
             }
             var head = trail.transform.position;
             if (trail.emitting && head != trail.PointAt(trail.positionCount - 1).Position)
             {
                 var (width, color) = trail.LookAt(0f);
-                frame.TrailVertices.Add(new TrailVertex(head, width, color));
+                frame.TrailVertices.Add(new TrailVertex(head, width, color, trail.CurrentFacing));
                 box.Encapsulate(head);
             }
             var count = frame.TrailVertices.Count - start;

@@ -34,6 +34,9 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Whether the trail adds points; existing points still expire while it does not.</summary>
     public bool emitting { get; set; } = true;
 
+    /// <summary>Which way the ribbon faces; a change applies to the points laid after it.</summary>
+    public LineAlignment alignment { get; set; } = LineAlignment.View;
+
     public int positionCount => count;
 
     /// <summary>World position of point <paramref name="index"/>, oldest first.</summary>
@@ -82,6 +85,9 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Point <paramref name="index"/>, oldest first, with its birth time in game seconds.</summary>
     internal TrailPoint PointAt(int index) => points[(first + index) % points.Length];
 
+    /// <summary>The ribbon's facing at a point laid now: the object's +Z when aligned to it, else zero (the camera).</summary>
+    internal Vector3 CurrentFacing => alignment == LineAlignment.TransformZ ? transform.forward : Vector3.Zero;
+
     /// <summary>Drops expired points and adds one where the object now is, if it moved far enough.</summary>
     internal void Advance(float now)
     {
@@ -95,7 +101,7 @@ public sealed class TrailRenderer : Renderer
         var position = transform.position;
         if (count > 0 && Vector3.DistanceSquared(PointAt(count - 1).Position, position) < minVertexDistance * minVertexDistance)
             return;
-        Append(new TrailPoint(position, now));
+        Append(new TrailPoint(position, now, CurrentFacing));
     }
 
     private protected override void Register(RenderRegistry registry) => registry.Trails.Add(this);
