@@ -46,6 +46,16 @@ internal sealed class DrivingScene : IDisposable
 
     public float ForwardSpeed => Vector3.Dot(Car.RB.velocity, Car.transform.forward);
 
+    /// <summary>A main camera riding 8 m behind and 3 m above <paramref name="car"/>, looking at it: what it sees counts as visible.</summary>
+    public Vantor.Camera Watch(CarController car)
+    {
+        var eye = new GameObject("Watching camera") { tag = Vantor.Camera.MainCameraTag };
+        eye.transform.SetParent(car.transform, false);
+        eye.transform.localPosition = new Vector3(0f, 3f, -8f);
+        eye.transform.localRotation = Quat.Euler(20f, 0f, 0f);
+        return eye.AddComponent<Vantor.Camera>();
+    }
+
     public void Run(float seconds, Action? afterStep = null) => Runtime.StepFor(seconds, afterStep, Step);
 
     /// <summary>Steps until <paramref name="done"/> holds or <paramref name="limit"/> seconds pass; returns the time taken.</summary>

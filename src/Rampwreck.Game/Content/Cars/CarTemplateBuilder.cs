@@ -37,6 +37,7 @@ public static class CarTemplateBuilder
         var paint = CarPaint.Of(blueprint.BodyColor);
         CarLookBuilder.Build(root, car, blueprint, paint);
         CarLampsBuilder.Build(root, blueprint);
+        CarEffectsBuilder.Build(root, blueprint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
         var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);

@@ -5,7 +5,7 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// The default ground registry: one config per surface, with tyre friction relative to dry asphalt as road tyres
-/// have it (packed earth about 0.65, gravel 0.55, loose sand 0.4).
+/// have it (packed earth about 0.65, gravel 0.55, loose sand 0.4), and what the wheels throw up there.
 /// </summary>
 public static class GroundRegistryContent
 {
@@ -40,5 +40,7 @@ public static class GroundRegistryContent
             WheelStiffness = stiffness,
             TemperatureDependent = temperatureDependent,
             SpeedDependent = speedDependent,
+            IdleParticles = GroundParticles.Of(type).Idle,
+            SlipParticles = GroundParticles.Of(type).Slip,
         };
 }

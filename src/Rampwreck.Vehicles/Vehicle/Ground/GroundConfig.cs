@@ -9,10 +9,10 @@ public sealed class GroundConfig
 
     public GroundType GroundType { get; set; }
 
-    /// <summary>Particles while a wheel rolls on this surface; none until the effects provide them.</summary>
+    /// <summary>Particles a wheel throws up while it rolls on this surface; none where it shows nothing.</summary>
     public Template? IdleParticles { get; set; }
 
-    /// <summary>Particles while a wheel slips on this surface; none until the effects provide them.</summary>
+    /// <summary>Particles a wheel throws up while it slips on this surface; none where it shows nothing.</summary>
     public Template? SlipParticles { get; set; }
 
     /// <summary>Slip particles scale with the tyre temperature.</summary>
