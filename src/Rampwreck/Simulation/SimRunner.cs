@@ -27,6 +27,7 @@ public sealed class SimRunner
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
+        Watch(first);
 
         var step = runtime.Clock.fixedDeltaTime;
         var steps = StepsFor(options.Seconds, step);
@@ -34,6 +35,7 @@ public sealed class SimRunner
         var maxSpeed = 0f;
         var distance = 0f;
         var nan = false;
+        var particlesPeak = 0;
         var lastPosition = first.transform.position;
 
         for (var i = 0; i < steps; i++)
@@ -52,11 +54,27 @@ public sealed class SimRunner
             if (float.IsFinite(travelled))
                 distance += travelled;
             lastPosition = position;
+            particlesPeak = Math.Max(particlesPeak, runtime.Rendering.Frame.ParticleInstances.Count);
             telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
             progress?.Report(i + 1);
         }
 
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, distance, nan);
+        var effects = SimEffects.Of(cars.Select(entry => entry.car), runtime.Rendering.Frame, particlesPeak);
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, distance, nan, effects);
+    }
+
+    /// <summary>
+    /// A camera riding behind the first car, as the chase camera would: the effects show only what someone sees, so
+    /// a run with no camera would make no smoke or sparks at all.
+    /// </summary>
+    private static void Watch(CarController car)
+    {
+        var eye = new GameObject("Sim camera") { tag = Camera.MainCameraTag };
+        eye.transform.SetParent(car.transform, false);
+        eye.transform.localPosition = new Vector3(0f, 2.5f, -7f);
+        eye.transform.localRotation = Quat.Euler(12f, 0f, 0f);
+        var camera = eye.AddComponent<Camera>();
+        camera.farClipPlane = 900f;
     }
 
     private void SpawnCars(SimScene scene)

@@ -9,4 +9,5 @@ public sealed record SimSummary(
     SimCarState final,
     float maxSpeed,
     float distance,
-    bool nan);
+    bool nan,
+    SimEffects effects);

@@ -41,6 +41,21 @@ public sealed class SimCommandTests : IDisposable
         Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Theory]
+    [InlineData("0-4:throttle=1,steer=1,handbrake=1", true)]
+    [InlineData("0-4:throttle=0.3", false)]
+    public void A_hand_brake_drift_on_asphalt_leaves_smoke_in_the_air_and_marks_on_the_ground_where_a_straight_run_leaves_none(string script, bool drift)
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "5", "--start-speed", "15", "--input", script]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var effects = JsonDocument.Parse(run.Output.Trim()).RootElement.GetProperty("effects");
+        Assert.Equal(drift, effects.GetProperty("particlesPeak").GetInt32() > 20);
+        Assert.Equal(drift, effects.GetProperty("skidSegments").GetInt32() > 0);
+        Assert.Equal(0, effects.GetProperty("trailsActive").GetInt32());
+        Assert.InRange(effects.GetProperty("particlesAlive").GetInt32(), 0, effects.GetProperty("particlesPeak").GetInt32());
+    }
+
     [Fact]
     public void A_parked_car_facing_downhill_holds_on_its_hand_brake_and_several_cars_drive_side_by_side()
     {
