@@ -17,6 +17,8 @@ public static class RenderBench
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
         session.Loop.Run(WarmupFrames);
+        // A scene may ask for a frame rate when it starts (the menu asks for 60); the figures are of the uncapped frame.
+        session.Runtime.Rendering.Display.targetFrameRate = -1;
         var frameTimes = new double[frames];
         for (var i = 0; i < frames; i++)
         {
