@@ -12,7 +12,8 @@ public static class ShotCommand
 {
     private const float SecondsPerFrame = 1f / 60f;
 
-    public static Command Create()
+    /// <param name="verbose">The command line's <c>--verbose</c>.</param>
+    public static Command Create(Option<bool> verbose)
     {
         var scene = CommonOptions.Scene();
         var frames = CommonOptions.Frames(120);
@@ -40,19 +41,29 @@ public static class ShotCommand
             output,
             size,
         };
-        command.SetAction(result => Shoot(result.GetValue(scene)!, result.GetValue(frames), result.GetValue(output)!, result.GetValue(size)));
+        command.SetAction(result => Shoot(
+            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) },
+            result.GetValue(scene)!,
+            result.GetValue(frames),
+            result.GetValue(output)!,
+            result.GetValue(size)));
         return command;
     }
 
-    private static int Shoot(string scene, int frames, string path, PixelSize size) =>
+    private static int Shoot(RuntimeSetup setup, string scene, int frames, string path, PixelSize size) =>
         SceneWindow.Run(
-            RuntimeSetup.Ephemeral,
+            setup,
             scene,
             new WindowSettings($"{PlayCommand.WindowTitle} — {scene}", size.Width, size.Height, Resizable: false),
             new FixedFrameClock(SecondsPerFrame),
             session =>
             {
-                session.Loop.Run(frames - 1);
+                var progress = ProgressReport.OnStandardError("shot", "frames", frames);
+                for (var frame = 1; frame < frames && !session.Backend.Window.CloseRequested; frame++)
+                {
+                    session.Loop.RunFrame();
+                    progress.Report(frame);
+                }
                 session.Loop.RequestScreenshot(path);
                 try
                 {

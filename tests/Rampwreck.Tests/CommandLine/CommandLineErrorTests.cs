@@ -72,6 +72,28 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.False(File.Exists(directory.File("unused.png")), "No picture can come from a run without a window.");
     }
 
+    [Fact]
+    public void Without_a_display_only_commands_that_need_none_are_offered()
+    {
+        var run = RampwreckProcess.Run(InDirectory(["bench", "render", "--frames", "1"]), withoutDisplay: true);
+
+        Assert.True(run.ExitCode == ExitCodes.Failure, run.ToString());
+        Assert.Contains("sim, bench physics", run.Error);
+        Assert.DoesNotMatch(@"\bbench\b(?! physics)", run.Error);
+    }
+
+    [Theory]
+    [InlineData(new[] { "bench", "nope" }, "'nope'")]
+    [InlineData(new[] { "bench" }, "physics")]
+    public void A_missing_or_unknown_benchmark_is_named_alone(string[] command, string named)
+    {
+        var run = RampwreckProcess.Run(command, withoutDisplay: true);
+
+        Assert.True(run.ExitCode == ExitCodes.MalformedArguments, run.ToString());
+        Assert.Contains(named, run.Error);
+        Assert.DoesNotContain("Required command was not provided", run.Error);
+    }
+
     public void Dispose() => directory.Dispose();
 
     /// <summary>Points the file arguments named "unused…" into the test's own directory.</summary>

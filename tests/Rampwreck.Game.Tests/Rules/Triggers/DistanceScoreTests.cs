@@ -24,7 +24,7 @@ public sealed class DistanceScoreTests
         rig.Run(1);
 
         LevelKit.Probe(new Vector3(3f, 1f, metres), new Vector3(-10f, 0f, 0f));
-        Assert.True(rig.RunUntil(() => trigger._start, 1f));
+        rig.Runtime.StepUntil("the probe enters the score trigger", () => trigger._start, 1f, () => trigger._score);
 
         Assert.Equal(score, trigger._score);
         Assert.Equal("+" + score, trigger.textScore!.text);
@@ -45,7 +45,7 @@ public sealed class DistanceScoreTests
         rig.Run(1);
 
         rig.Input.Press(KeyCode.W);
-        Assert.True(rig.RunUntil(() => trigger._start, 10f));
+        rig.Runtime.StepUntil("the car reaches the score trigger", () => trigger._start, 10f, () => level.Car.transform.position);
         var storedEachFrame = new List<(int Score, float Stored)>();
         while (trigger._start && storedEachFrame.Count < 900)
         {

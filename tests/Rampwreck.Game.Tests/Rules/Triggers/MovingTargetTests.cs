@@ -39,7 +39,7 @@ public sealed class MovingTargetTests
         rig.Run(1);
 
         LevelKit.Probe(new Vector3(0f, 3f, 14f), new Vector3(0f, 0f, 15f));
-        Assert.True(rig.RunUntil(() => target.CameraFinish!.activeSelf, 2f));
+        rig.Runtime.StepUntil("the probe hits the target", () => target.CameraFinish!.activeSelf, 2f, () => target.transform.position);
         var atHit = (Time.timeScale, target.isMove, target.Explosion!.activeSelf, target.triggerDead!.activeSelf, scene.Bridge.enabled);
         var bodies = (scene.Rotor.isKinematic, target.ridiBody!.isKinematic);
         rig.RunFor(4.8f);

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Rampwreck.Vehicles.Tests.Helpers;
+namespace Rampwreck.Testing;
 
 /// <summary>Real key presses on the X display, which reach the window through the backend's own input path.</summary>
-internal static class Xdotool
+public static class Xdotool
 {
     public static bool IsInstalled => Environment.GetEnvironmentVariable("PATH")?.Split(':').Any(dir => File.Exists(Path.Combine(dir, "xdotool"))) ?? false;
 

@@ -1,7 +1,7 @@
-namespace Rampwreck.Tests;
+namespace Rampwreck.Testing;
 
-/// <summary>A private directory for one test's files, removed afterwards.</summary>
-internal sealed class TemporaryDirectory : IDisposable
+/// <summary>A private, freshly created directory for one test's files, removed with everything in it on dispose.</summary>
+public sealed class TemporaryDirectory : IDisposable
 {
     public TemporaryDirectory() => Directory.CreateDirectory(Path);
 
