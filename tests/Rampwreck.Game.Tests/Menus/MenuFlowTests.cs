@@ -31,6 +31,7 @@ public sealed class MenuFlowTests
             menu.Press("Buy");
         menu.Press("Select");
         Assert.Equal((chosen, 20000 - price), (TessalSDK.Prefs.GetInt(GameSaveKeys.SelectedCarIndex, -1), menu.Money._money));
+        Assert.NotNull(GameObject.Find("Selected"));
 
         menu.Press("Play");
         Assert.Equal((false, false, true, true), menu.Shown);

@@ -35,8 +35,8 @@ internal static class LevelMapView
         var picture = UiFactory.Picture(face, "Poster", UiPlace.TopLeft(8f, 8f, CardWidth - 16f, PosterHeight), poster);
         picture.raycastTarget = false;
         var title = UiFactory.Label(face, "Title", string.Empty, UiPlace.TopLeft(14f, PosterHeight + 16f, CardWidth - 28f, 40f), 26, TextAnchor.MiddleCenter, style: FontStyle.Bold);
-        var number = title.gameObject.AddComponent<LocalizedNumberLabel>();
-        (number.key, number.number) = (TextKeys.LevelNumber, index + 1);
+        var localized = title.gameObject.AddComponent<LocalizedLabel>();
+        (localized.key, localized.number) = (TextKeys.LevelNumber, index + 1);
 
         var strip = UiFactory.Panel(face, "Lock strip", UiPlace.TopLeft(8f, CardHeight - 60f, CardWidth - 16f, 52f), UiLook.Positive);
         strip.raycastTarget = false;

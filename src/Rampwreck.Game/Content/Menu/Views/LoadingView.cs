@@ -15,8 +15,8 @@ internal static class LoadingView
             var poster = UiFactory.Picture(panel, "Poster " + (index + 1), UiPlace.Top(48f, PosterWidth, PosterHeight), posters[index]);
             var band = UiFactory.Panel(poster.transform, "Band", UiPlace.Bottom(0f, PosterWidth, 64f), UiLook.Shade).transform;
             var title = UiFactory.Label(band, "Title", string.Empty, UiPlace.Centre(0f, 0f, PosterWidth, 64f), 34, TextAnchor.MiddleCenter, style: FontStyle.Bold);
-            var number = title.gameObject.AddComponent<LocalizedNumberLabel>();
-            (number.key, number.number) = (TextKeys.LevelNumber, index + 1);
+            var localized = title.gameObject.AddComponent<LocalizedLabel>();
+            (localized.key, localized.number) = (TextKeys.LevelNumber, index + 1);
             poster.gameObject.SetActive(false);
             shown.Add(poster.gameObject);
         }
