@@ -10,7 +10,7 @@ namespace Rampwreck.Game.Tests.Helpers;
 /// </summary>
 internal sealed class GameRig : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = Steps.Frame;
 
     /// <summary>Adverts load in half a second; an interstitial can be closed after 2 s, a rewarded video pays after 3 s.</summary>
     public const string QuickAdverts = """{ "LoadDelaySeconds": 0.5, "RewardedSeconds": 3, "InterstitialSeconds": 2 }""";
@@ -65,18 +65,6 @@ internal sealed class GameRig : IDisposable
     public void Run(int frames) => Runtime.Run(frames, Frame);
 
     public void RunFor(float seconds) => Runtime.RunFor(seconds, Frame);
-
-    /// <summary>Steps frames until <paramref name="done"/> holds; false when it has not after <paramref name="seconds"/>.</summary>
-    public bool RunUntil(Func<bool> done, float seconds)
-    {
-        for (var frame = 0; frame < seconds / Frame; frame++)
-        {
-            if (done())
-                return true;
-            Runtime.Step(Frame);
-        }
-        return done();
-    }
 
     /// <summary>Presses and releases the left mouse button over <paramref name="guiRect"/>, a frame each, then lets the outcome arrive.</summary>
     public void Click(Rect guiRect)

@@ -32,6 +32,16 @@ public sealed class SimCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_run_that_goes_well_prints_its_summary_and_nothing_on_the_console()
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        Assert.Empty(run.Error);
+        Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
     public void A_parked_car_facing_downhill_holds_on_its_hand_brake_and_several_cars_drive_side_by_side()
     {
         var run = RampwreckProcess.Run(["sim", "--scene", "slope:8", "--heading", "180", "--seconds", "5", "--input", "0-5:handbrake=1", "--cars", "3"]);

@@ -3,18 +3,6 @@ namespace Rampwreck.Tests;
 /// <summary>What kind of surface a colour from a shot of the Sandbox looks like.</summary>
 internal static class Pixels
 {
-    public static Color Mean(IEnumerable<Color> pixels)
-    {
-        float r = 0f, g = 0f, b = 0f;
-        var n = 0;
-        foreach (var c in pixels)
-        {
-            (r, g, b) = (r + c.r, g + c.g, b + c.b);
-            n++;
-        }
-        return n == 0 ? Color.black : new Color(r / n, g / n, b / n);
-    }
-
     public static double Brightness(Color c) => (c.r + c.g + c.b) / 3.0;
 
     /// <summary>Grass (green above red and blue) or road (asphalt grey or white paint: the channels nearly equal).</summary>

@@ -1,16 +1,14 @@
 using Rampwreck.Game;
-using Rampwreck.Vehicles.Tests.Helpers;
 using Vantor;
 using Vantor.Desktop;
 
 namespace Rampwreck.Vehicles.Tests.EndToEnd;
 
-/// <summary>The checks share one window session: raylib holds one window per process, and opening a second one in the same process is not reliable.</summary>
 [Trait("Category", "Window")]
 public class ProvingGroundWindowTests
 {
-    [WindowFact]
-    public void InTheWindowEveryQuickTapOfTheViewKeyChangesTheViewAndHoldingTheThrottleKeyDrivesTheCar()
+    [WindowFact(TypesKeys = true)]
+    public void In_the_window_every_quick_tap_of_the_view_key_changes_the_view_and_holding_the_throttle_key_drives_the_car()
     {
         using var runtime = new Runtime();
         runtime.MakeCurrent();
@@ -37,17 +35,20 @@ public class ProvingGroundWindowTests
         var hud = player.GetComponentInChildren<CarStateUI>()!;
         var start = car.transform.position;
         Assert.Equal("0", hud.CurrentSpeedText!.text);
+
+        float Travelled() => System.Numerics.Vector3.Distance(start, car.transform.position);
         Xdotool.KeyDown("w");
         try
         {
-            loop.Run(240);
+            loop.RunUntil(
+                "the held throttle key drives the car over 10 m and the HUD past 30 km/h",
+                () => Travelled() > 10f && int.Parse(hud.CurrentSpeedText.text) > 30,
+                withinFrames: 240,
+                () => $"{Travelled():0.0} m travelled, the HUD showing {hud.CurrentSpeedText.text} km/h");
         }
         finally
         {
             Xdotool.KeyUp("w");
         }
-        float travelled = System.Numerics.Vector3.Distance(start, car.transform.position);
-        Assert.True(travelled > 10f, $"the car moved {travelled} m");
-        Assert.True(int.Parse(hud.CurrentSpeedText.text) > 30, $"the HUD shows {hud.CurrentSpeedText.text} km/h");
     }
 }
