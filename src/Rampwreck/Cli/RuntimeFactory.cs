@@ -26,6 +26,7 @@ public static class RuntimeFactory
         runtime.Input.MobileMode = setup.MobileMode;
         TessalResources.Register(runtime.Resources);
         VehicleContent.Register(runtime.Resources);
+        MenuContent.Register(runtime.Resources, runtime.Scenes);
         ShowcaseScenes.Register(runtime.Scenes);
         ProvingGroundScene.Register(runtime.Scenes);
         return runtime;
