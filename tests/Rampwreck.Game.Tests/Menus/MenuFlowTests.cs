@@ -34,7 +34,7 @@ public sealed class MenuFlowTests
 
         menu.Press("Play");
         Assert.Equal((false, false, true, true), menu.Shown);
-        Assert.True(rig.RunUntil(() => menu.Loader.continueButton!.activeSelf, FakeLoader.maxLoadTime + 0.1f), "The continue button should show within 3 s.");
+        rig.Runtime.StepUntil("the continue button shows", () => menu.Loader.continueButton!.activeSelf, FakeLoader.maxLoadTime + 0.1f, () => menu.Loader.loadingSlider?.value);
 
         menu.Press("Continue");
         Assert.Equal("Level1", SceneManager.GetActiveScene().name);

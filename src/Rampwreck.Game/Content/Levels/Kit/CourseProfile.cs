@@ -41,16 +41,24 @@ public sealed class CourseProfile
     /// <summary>On for <paramref name="length"/> metres of ground while the slope turns evenly to <paramref name="toSlope"/>.</summary>
     public CourseProfile Bend(float length, float toSlope)
     {
-        var steps = Math.Max(1, (int)MathF.Ceiling(length / BendStep));
-        var from = Slope;
+        var steps = BendSteps(length);
         for (var i = 1; i <= steps; i++)
-        {
-            // Each chord heads at the slope halfway through its own part of the bend.
-            var middle = from + (toSlope - from) * (i - 0.5f) / steps;
-            points.Add(End + Direction(middle) * (length / steps));
-        }
+            points.Add(End + Direction(MiddleSlope(Slope, toSlope, i, steps)) * (length / steps));
         Slope = toSlope;
         return this;
+    }
+
+    /// <summary>
+    /// On at the current slope, then a bend of <paramref name="length"/> metres to <paramref name="toSlope"/> that ends
+    /// at the height <paramref name="height"/>: how a slope comes down level onto a road at a given height.
+    /// </summary>
+    public CourseProfile BendInto(float length, float toSlope, float height)
+    {
+        var steps = BendSteps(length);
+        var rise = 0f;
+        for (var i = 1; i <= steps; i++)
+            rise += Direction(MiddleSlope(Slope, toSlope, i, steps)).Y * (length / steps);
+        return StraightTo(height - rise).Bend(length, toSlope);
     }
 
     /// <summary>On until the height reaches <paramref name="height"/> at the current slope, which must head that way.</summary>
@@ -77,6 +85,11 @@ public sealed class CourseProfile
         }
         return points[^1].Y;
     }
+
+    private static int BendSteps(float length) => Math.Max(1, (int)MathF.Ceiling(length / BendStep));
+
+    /// <summary>Each chord of a bend heads at the slope halfway through its own part of the bend.</summary>
+    private static float MiddleSlope(float from, float to, int step, int steps) => from + (to - from) * (step - 0.5f) / steps;
 
     private static Vector2 Direction(float slope)
     {

@@ -51,6 +51,15 @@ public sealed class LevelBuilder
         return solid;
     }
 
+    /// <summary>A solid of any <paramref name="mesh"/>, which is also its shape, textured by position every <paramref name="tile"/> metres.</summary>
+    public GameObject Solid(string name, Mesh mesh, Vector3 position, Quaternion rotation, Material material, GroundType surface, Color? tint = null, float tile = 4f)
+    {
+        Scenery.Add(mesh, Placement(position, rotation), material, tint ?? Color.white, worldUvTile: tile);
+        var solid = Shape(name, position, rotation, surface);
+        solid.AddComponent<MeshCollider>().sharedMesh = mesh;
+        return solid;
+    }
+
     /// <summary>Scenery without a shape, in the plain material coloured <paramref name="tint"/>.</summary>
     public void Prop(Mesh mesh, Matrix4x4 world, Color tint, bool castsShadows = true) =>
         Scenery.Add(mesh, world, Materials.Plain, tint, castsShadows);

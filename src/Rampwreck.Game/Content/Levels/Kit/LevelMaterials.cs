@@ -15,6 +15,7 @@ public sealed class LevelMaterials
         Road = Material.Lit("Road", Color.white, ProceduralTextures.Asphalt(TextureSize, seed: 21, lanes: 1), glossiness: 0.15f);
         Concrete = Material.Lit("Concrete", new Color(0.72f, 0.71f, 0.68f), ProceduralTextures.Gravel(128, seed: 9), glossiness: 0.05f);
         Stripes = Material.Lit("Stripes", Color.white, ProceduralTextures.Checker(64, 4, new Color(0.95f, 0.76f, 0.12f), new Color(0.12f, 0.12f, 0.14f)), glossiness: 0.3f);
+        Chequer = Material.Lit("Chequer", Color.white, ProceduralTextures.Checker(64, 8, new Color(0.95f, 0.95f, 0.95f), new Color(0.08f, 0.08f, 0.09f)), glossiness: 0.2f);
         Plain = Material.Lit("Plain", Color.white, glossiness: 0.1f);
         Glow = new Material("Glow", MaterialKind.Unlit) { color = Color.white };
     }
@@ -30,6 +31,9 @@ public sealed class LevelMaterials
 
     /// <summary>Yellow and black warning paint.</summary>
     public Material Stripes { get; }
+
+    /// <summary>Black and white squares: finish banners.</summary>
+    public Material Chequer { get; }
 
     /// <summary>White and lit, coloured by each piece's tint.</summary>
     public Material Plain { get; }
