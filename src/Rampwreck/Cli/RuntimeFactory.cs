@@ -29,6 +29,7 @@ public static class RuntimeFactory
         MenuContent.Register(runtime.Resources, runtime.Scenes);
         ShowcaseScenes.Register(runtime.Scenes);
         ProvingGroundScene.Register(runtime.Scenes);
+        LevelCatalog.Register(runtime.Scenes);
         return runtime;
     }
 

@@ -10,7 +10,6 @@ public sealed class MenuFlowTests
     public void From_the_boot_scene_through_the_map_the_car_choice_and_the_loading_screen_into_level_one()
     {
         using var rig = GameRig.Start();
-        rig.Runtime.Scenes.Register(LevelScenes.NameOf(0), () => new GameObject("Level 1 start"));
         TessalSDK.Prefs.SetInt(GameSaveKeys.Money, 20000, important: true);
         var menu = new MenuRun(rig);
         Assert.Equal((SceneNames.Menu, true, false, false, false), (SceneManager.GetActiveScene().name, menu.Shown.Home, menu.Shown.Map, menu.Shown.CarChoice, menu.Shown.Loading));

@@ -5,7 +5,7 @@ using Vantor.Physics;
 
 namespace Rampwreck.Game;
 
-/// <summary>Builds a car's object hierarchy from its blueprint: body, centre-of-mass marker, engine part and four wheels.</summary>
+/// <summary>Builds a car's object hierarchy from its blueprint: body, centre-of-mass marker, engine part, lamps and four wheels.</summary>
 public static class CarTemplateBuilder
 {
     public static Template TemplateOf(CarBlueprint blueprint) => new(blueprint.Name, () => Build(blueprint));
@@ -36,6 +36,7 @@ public static class CarTemplateBuilder
         car.StartEngineInAwake = blueprint.StartEngineInAwake;
         var paint = CarPaint.Of(blueprint.BodyColor);
         CarLookBuilder.Build(root, car, blueprint, paint);
+        CarLampsBuilder.Build(root, blueprint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
         var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);

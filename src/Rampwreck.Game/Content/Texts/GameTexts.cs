@@ -71,5 +71,6 @@ public static class GameTexts
         new(TextKeys.QualityLow, "Low", "низкое"),
         new(TextKeys.QualityMedium, "Medium", "среднее"),
         new(TextKeys.QualityHigh, "High", "высокое"),
+        .. LevelTexts.All,
     ]);
 }
