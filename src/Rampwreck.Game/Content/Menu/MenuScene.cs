@@ -26,7 +26,7 @@ public static class MenuScene
         var canvas = UiFactory.Canvas("Menu screen");
         new GameObject("EventSystem").AddComponent<EventSystem>();
         (money.moneyText, score.scoreText) = MenuTopBar.Build(canvas);
-        var views = new MenuViews(HomeView.Build(canvas), LevelMapView.Build(canvas, LevelMapContent.Levels, posters), CarChoiceView.Build(canvas), LoadingView.Build(canvas, posters));
+        var views = new MenuViews(HomeView.Build(canvas), LevelMapView.Build(canvas, LevelMapContent.Levels, posters), CarChoiceView.Build(canvas), LoadingView.Build(canvas, LevelMapContent.Levels, posters));
 
         var shop = menu.AddComponent<CarShopControl>();
         var choice = views.Choice;
