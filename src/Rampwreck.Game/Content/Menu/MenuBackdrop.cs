@@ -76,7 +76,10 @@ internal static class MenuBackdrop
         // Repeated far toward the horizon: without mipmaps the far texels shimmer and cost the rasteriser dearly.
         var concrete = ProceduralTextures.Gravel(256, seed: 3);
         concrete.filterMode = FilterMode.Trilinear;
-        var floor = MeshObjects.Create("Floor", Meshes.Plane(240f, 240f), Material.Lit("Floor", new Color(0.4f, 0.42f, 0.5f), concrete, new Vector2(40f, 40f), 0.25f), Vector3.Zero, Quaternion.Identity);
-        floor.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
+        var floor = MeshObjects.Create("Floor", Meshes.Plane(240f, 240f), Material.Lit("Floor", new Color(0.4f, 0.42f, 0.5f), concrete, new Vector2(40f, 40f), 0f), Vector3.Zero, Quaternion.Identity);
+        // Matte and without shadows (the car's falls on the turntable): the floor is half the picture, and each of
+        // those terms would be paid on every pixel of it.
+        var renderer = floor.GetComponent<MeshRenderer>()!;
+        (renderer.shadowCastingMode, renderer.receiveShadows) = (ShadowCastingMode.Off, false);
     }
 }
