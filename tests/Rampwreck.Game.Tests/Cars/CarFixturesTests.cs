@@ -6,19 +6,35 @@ namespace Rampwreck.Game.Tests.Cars;
 
 public sealed class CarFixturesTests
 {
+    public static TheoryData<string, string, float> LampsOfEveryCar
+    {
+        get
+        {
+            var rows = new TheoryData<string, string, float>();
+            foreach (var car in GameCars.All)
+            {
+                rows.Add(car.Name, "Headlamp", 1f);
+                rows.Add(car.Name, "Tail lamp", -1f);
+            }
+            return rows;
+        }
+    }
+
     [Theory]
-    [InlineData("Headlamp", 1f)]
-    [InlineData("Tail lamp", -1f)]
-    public void A_lamp_pair_shines_from_both_corners_of_its_end_of_the_car(string materialName, float end)
+    [MemberData(nameof(LampsOfEveryCar))]
+    public void A_lamp_pair_shines_from_both_corners_of_its_end_of_the_car(string carName, string materialName, float end)
     {
         using var scene = new DrivingScene();
-        var car = scene.SpawnCar();
+        var car = scene.SpawnCar(GameCarCases.IndexOf(carName));
         var (renderer, subMesh) = SubMeshDrawnWith(car, materialName);
         var mesh = renderer.GetComponent<MeshFilter>()!.sharedMesh!;
         var corners = mesh.GetTriangles(subMesh).Select(i => mesh.vertices[i]).ToArray();
-        var halfLength = HatchbackTemplate.Blueprint.BodySize.Z / 2f;
+        var halfLength = car.GetComponent<Vantor.Physics.BoxCollider>()!.size.Z / 2f;
+        float endTop = CarShell.VerticesInCarFrame(car).Where(v => v.Z * end > halfLength - 0.01f).Max(v => v.Y);
 
         Assert.All(corners, p => Assert.InRange(p.Z * end, halfLength - 0.1f, halfLength + 0.05f));
+        // On the end panel, not above it in the air.
+        Assert.All(corners, p => Assert.True(p.Y < endTop, $"A lamp corner at {p.Y:0.00} m stands above its end of the body, {endTop:0.00} m high."));
         Assert.Contains(corners, p => p.X < -0.3f);
         Assert.Contains(corners, p => p.X > 0.3f);
     }
