@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Rampwreck.Cli;
+using Rampwreck.Game;
 using Vantor.Desktop;
 
 namespace Rampwreck.Commands;
@@ -33,18 +34,33 @@ public static class ShotCommand
             },
         };
 
+        var car = new Option<int?>("--car")
+        {
+            Description = $"Car to put on the scene's start point, 0 to {GameCars.All.Count - 1}; the scene's own choice when left out.",
+            HelpName = "N",
+            Validators =
+            {
+                result =>
+                {
+                    if (result.GetValueOrDefault<int?>() is { } index && (index < 0 || index >= GameCars.All.Count))
+                        result.AddError($"--car must be one of the game's cars, 0 to {GameCars.All.Count - 1} (got {index}).");
+                },
+            },
+        };
+
         var command = new Command("shot", "Runs a scene in the window for N frames and saves the last one as a PNG.")
         {
             scene,
             frames,
             output,
             size,
+            car,
         };
-        command.SetAction(result => Shoot(result.GetValue(scene)!, result.GetValue(frames), result.GetValue(output)!, result.GetValue(size)));
+        command.SetAction(result => Shoot(result.GetValue(scene)!, result.GetValue(frames), result.GetValue(output)!, result.GetValue(size), result.GetValue(car)));
         return command;
     }
 
-    private static int Shoot(string scene, int frames, string path, PixelSize size) =>
+    private static int Shoot(string scene, int frames, string path, PixelSize size, int? car) =>
         SceneWindow.Run(
             RuntimeSetup.Ephemeral,
             scene,
@@ -52,6 +68,18 @@ public static class ShotCommand
             new FixedFrameClock(SecondsPerFrame),
             session =>
             {
+                if (car is { } index)
+                {
+                    try
+                    {
+                        CarStart.Place(index);
+                    }
+                    catch (InvalidOperationException error)
+                    {
+                        Console.Error.WriteLine($"Scene {scene}: {error.Message}");
+                        return ExitCodes.Failure;
+                    }
+                }
                 session.Loop.Run(frames - 1);
                 session.Loop.RequestScreenshot(path);
                 try
