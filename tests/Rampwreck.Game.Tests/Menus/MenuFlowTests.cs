@@ -10,7 +10,6 @@ public sealed class MenuFlowTests
     public void From_the_boot_scene_through_the_map_the_car_choice_and_the_loading_screen_into_level_one()
     {
         using var rig = GameRig.Start();
-        rig.Runtime.Scenes.Register(LevelScenes.NameOf(0), () => new GameObject("Level 1 start"));
         TessalSDK.Prefs.SetInt(GameSaveKeys.Money, 20000, important: true);
         var menu = new MenuRun(rig);
         Assert.Equal((SceneNames.Menu, true, false, false, false), (SceneManager.GetActiveScene().name, menu.Shown.Home, menu.Shown.Map, menu.Shown.CarChoice, menu.Shown.Loading));
@@ -31,10 +30,11 @@ public sealed class MenuFlowTests
             menu.Press("Buy");
         menu.Press("Select");
         Assert.Equal((chosen, 20000 - price), (TessalSDK.Prefs.GetInt(GameSaveKeys.SelectedCarIndex, -1), menu.Money._money));
+        Assert.NotNull(GameObject.Find("Selected"));
 
         menu.Press("Play");
         Assert.Equal((false, false, true, true), menu.Shown);
-        rig.Runtime.StepUntil("the continue button shows", () => menu.Loader.continueButton!.activeSelf, FakeLoader.maxLoadTime + 0.1f, () => menu.Loader.loadingSlider?.value);
+        rig.Runtime.StepUntil("the bar fills and the continue button shows", () => menu.Loader.continueButton!.activeSelf, FakeLoader.maxLoadTime + GameRig.Frame, () => $"bar at {menu.Loader.loadingSlider!.value}");
 
         menu.Press("Continue");
         Assert.Equal("Level1", SceneManager.GetActiveScene().name);

@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The menu's 3D scene: a car on a turning display stand under spot lights, on a wide floor at dusk, with the
+/// The menu's 3D scene: a car on a turning display stand under a spot light, on a wide floor at dusk, with the
 /// stunt ramps of the levels behind it. Returns the turning part of the stand with one parked car per car index.
 /// </summary>
 internal static class MenuBackdrop
 {
     /// <summary>The camera stands back far enough that a car broadside fits between the side panels.</summary>
-    private static readonly CameraSpot Camera = new(new Vector3(0f, 2.7f, -8.6f), new Vector3(0f, 0.9f, 0f), 45f, 220f);
+    private static readonly CameraSpot Camera = new(new Vector3(0f, 2f, -8.8f), new Vector3(0f, 1.05f, 0f), 45f, 220f);
 
     private static readonly SkyLook Dusk = new(
         Top: new Color(0.09f, 0.15f, 0.36f),
@@ -18,7 +18,7 @@ internal static class MenuBackdrop
         Ambient: new Color(0.34f, 0.32f, 0.38f),
         FogStart: 30f,
         FogEnd: 120f,
-        SunAngles: new Vector3(24f, 140f, 0f),
+        SunAngles: new Vector3(32f, 25f, 0f),
         SunColor: new Color(1f, 0.82f, 0.66f),
         SunIntensity: 0.9f);
 
@@ -30,10 +30,6 @@ internal static class MenuBackdrop
     {
         EnvironmentBuilder.Build(Camera, Dusk);
         Spot("Key light", new Vector3(-4.5f, 6f, -4f), new Color(1f, 0.9f, 0.78f), 2.4f);
-        Spot("Fill light", new Vector3(4.5f, 5f, -3f), new Color(0.7f, 0.82f, 1f), 1.6f);
-        var rim = new GameObject("Rim light").AddComponent<Light>();
-        (rim.type, rim.color, rim.intensity, rim.range) = (LightType.Point, new Color(1f, 0.6f, 0.3f), 2f, 12f);
-        rim.transform.position = new Vector3(0f, 3f, 4.5f);
 
         var podium = Stand(cars, out var parked);
         Ramps();
@@ -71,8 +67,8 @@ internal static class MenuBackdrop
     {
         var paint = new Color(0.93f, 0.72f, 0.16f);
         var stripe = new Color(0.14f, 0.14f, 0.16f);
-        RampBuilder.Build(new RampLayout("Far ramp", new Vector3(-7f, 0f, 30f), Yaw: 120f, Width: 6f, Length: 16f, Height: 5f, paint, stripe, 4));
-        RampBuilder.Build(new RampLayout("Kicker", new Vector3(9f, 0f, 24f), Yaw: 250f, Width: 4f, Length: 6f, Height: 1.8f, paint, stripe, 4));
+        RampBuilder.Build(new RampLayout("Far ramp", new Vector3(-9f, 0f, 30f), Yaw: 25f, Width: 6f, Length: 16f, Height: 5f, paint, stripe, 4));
+        RampBuilder.Build(new RampLayout("Kicker", new Vector3(10f, 0f, 22f), Yaw: -30f, Width: 4f, Length: 6f, Height: 1.8f, paint, stripe, 4));
     }
 
     private static void Floor()

@@ -26,49 +26,60 @@ public static class MenuScene
         var canvas = UiFactory.Canvas("Menu screen");
         new GameObject("EventSystem").AddComponent<EventSystem>();
         (money.moneyText, score.scoreText) = MenuTopBar.Build(canvas);
-        var home = HomeView.Build(canvas);
-        var choice = CarChoiceView.Build(canvas);
-        var map = LevelMapView.Build(canvas, LevelMapContent.Levels, posters);
-        var loading = LoadingView.Build(canvas, posters);
+        var views = new MenuViews(HomeView.Build(canvas), LevelMapView.Build(canvas, LevelMapContent.Levels, posters), CarChoiceView.Build(canvas), LoadingView.Build(canvas, LevelMapContent.Levels, posters));
 
         var shop = menu.AddComponent<CarShopControl>();
+        var choice = views.Choice;
         (shop.Money, shop.AllCars, shop.carInfos) = (money, cars, shopCars.Select(car => car.Info()).ToList());
         (shop.buyButton, shop.selectButton) = (choice.Buy, choice.Select);
         (shop.carNameText, shop.powerText, shop.speedText, shop.priceText) = (choice.CarName, choice.Power, choice.Speed, choice.Price);
+        var selectedMark = menu.AddComponent<SelectedCarMark>();
+        (selectedMark.shop, selectedMark.mark) = (shop, choice.SelectedMark);
 
-        var levelMap = menu.AddComponent<LevelManager>();
-        levelMap.levelButtons = map.Levels.ToList();
+        menu.AddComponent<LevelManager>().levelButtons = views.Map.Levels.ToList();
 
         var loader = menu.AddComponent<FakeLoader>();
-        (loader.PanelMap, loader.panelButton, loader.CarPodium) = (map.Panel, home.Panel, podium);
+        (loader.PanelMap, loader.panelButton, loader.CarPodium) = (views.Map.Panel, views.Home.Panel, podium);
         (loader.NameCar, loader.Next, loader.Prev) = (choice.NameCar, choice.Next.gameObject, choice.Previous.gameObject);
+        var loading = views.Loading;
         (loader.LoadingPanel, loader.loadingSlider, loader.continueButton, loader.Posters) = (loading.Panel, loading.Bar, loading.Continue.gameObject, loading.Posters);
 
         var settings = menu.AddComponent<SettingGame>();
-        (settings.SoundToggle, settings.ShadowToggle) = (home.Sound, home.Shadows);
+        (settings.SoundToggle, settings.ShadowToggle) = (views.Home.Sound, views.Home.Shadows);
         var language = menu.AddComponent<LanguageSwitch>();
         language.carShop = shop;
-        var developerPage = menu.AddComponent<OpenURL>();
 
-        Wire(home, map, choice, loading, shop, loader, language, developerPage);
-        map.Panel.SetActive(false);
+        WireHome(views, language, menu.AddComponent<OpenURL>());
+        WireMap(views, loader);
+        WireCarChoice(views, shop, loader);
+        loading.Continue.onClick.AddListener(loader.LoadSceneSelect);
+        views.Map.Panel.SetActive(false);
         ShowCarChoice(choice, false);
     }
 
-    private static void Wire(HomeViewParts home, LevelMapParts map, CarChoiceParts choice, LoadingParts loading, CarShopControl shop, FakeLoader loader, LanguageSwitch language, OpenURL developerPage)
+    private static void WireHome(MenuViews views, LanguageSwitch language, OpenURL developerPage)
     {
-        home.Play.onClick.AddListener(() => Switch(home.Panel, map.Panel));
+        var home = views.Home;
+        home.Play.onClick.AddListener(() => Switch(home.Panel, views.Map.Panel));
         home.DeveloperPage.onClick.AddListener(developerPage.OpenVk);
         home.English.onClick.AddListener(() => language.SetLanguage(nameof(GameLanguage.English)));
         home.Russian.onClick.AddListener(() => language.SetLanguage(nameof(GameLanguage.Russian)));
+    }
 
-        map.Back.onClick.AddListener(() => Switch(map.Panel, home.Panel));
+    private static void WireMap(MenuViews views, FakeLoader loader)
+    {
+        var map = views.Map;
+        map.Back.onClick.AddListener(() => Switch(map.Panel, views.Home.Panel));
         for (var index = 0; index < map.Levels.Count; index++)
         {
             var scene = LevelScenes.NameOf(index);
             map.Levels[index].button!.onClick.AddListener(() => loader.LoadLevel(scene));
         }
+    }
 
+    private static void WireCarChoice(MenuViews views, CarShopControl shop, FakeLoader loader)
+    {
+        var choice = views.Choice;
         choice.Next.onClick.AddListener(shop.NextCar);
         choice.Previous.onClick.AddListener(shop.PreviousCar);
         choice.Buy.onClick.AddListener(shop.BuyCar);
@@ -77,10 +88,8 @@ public static class MenuScene
         choice.Back.onClick.AddListener(() =>
         {
             ShowCarChoice(choice, false);
-            map.Panel.SetActive(true);
+            views.Map.Panel.SetActive(true);
         });
-
-        loading.Continue.onClick.AddListener(loader.LoadSceneSelect);
     }
 
     private static void Switch(GameObject from, GameObject to)

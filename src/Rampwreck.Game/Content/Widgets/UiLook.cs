@@ -14,6 +14,7 @@ public static class UiLook
     public static readonly Color Primary = new(0.95f, 0.45f, 0.1f, 1f);
     public static readonly Color Secondary = new(0.18f, 0.42f, 0.82f, 1f);
     public static readonly Color Positive = new(0.16f, 0.62f, 0.3f, 1f);
+    public static readonly Color PositiveText = new(0.42f, 0.9f, 0.52f);
     public static readonly Color Quiet = new(0.26f, 0.3f, 0.38f, 1f);
     public static readonly Color Locked = new(0.55f, 0.18f, 0.16f, 1f);
     public static readonly Color Track = new(1f, 1f, 1f, 0.16f);

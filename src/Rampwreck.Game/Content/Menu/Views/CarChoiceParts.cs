@@ -12,4 +12,5 @@ internal sealed record CarChoiceParts(
     Text CarName,
     Text Power,
     Text Speed,
-    Text Price);
+    Text Price,
+    GameObject SelectedMark);

@@ -13,6 +13,7 @@ internal static class CarChoiceView
     {
         var panel = UiFactory.Panel(canvas, "Car choice", UiPlace.Right(40f, 34f, PanelWidth, 468f), UiLook.Panel).transform;
         UiFactory.KeyLabel(panel, "Heading", TextKeys.Shop, UiPlace.TopLeft(16f, 12f, Inner, 28f), 18, color: UiLook.MutedText);
+        var selected = UiFactory.KeyLabel(panel, "Selected", TextKeys.Selected, UiPlace.TopRight(16f, 12f, 200f, 28f), 18, TextAnchor.MiddleRight, UiLook.PositiveText, FontStyle.Bold);
         var name = UiFactory.Label(panel, "Car name", string.Empty, UiPlace.TopLeft(16f, 40f, Inner, 48f), 34, style: FontStyle.Bold, color: UiLook.Highlight);
         var power = Figure(panel, "Power", TextKeys.Power, 104f);
         var speed = Figure(panel, "Top speed", TextKeys.TopSpeed, 146f);
@@ -24,7 +25,7 @@ internal static class CarChoiceView
 
         var previous = UiFactory.TextButton(canvas, "Previous car", "‹", UiPlace.Bottom(36f, 84f, 84f, -230f), UiLook.Quiet, 72);
         var next = UiFactory.TextButton(canvas, "Next car", "›", UiPlace.Bottom(36f, 84f, 84f, 230f), UiLook.Quiet, 72);
-        return new CarChoiceParts(panel.gameObject, next, previous, buy, select, play, back, name, power, speed, price);
+        return new CarChoiceParts(panel.gameObject, next, previous, buy, select, play, back, name, power, speed, price, selected.gameObject);
     }
 
     /// <summary>One row of the car's figures: what it is on the left, the value the shop writes on the right.</summary>
