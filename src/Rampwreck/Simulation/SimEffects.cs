@@ -15,7 +15,7 @@ public sealed record SimEffects(int particlesAlive, int particlesPeak, int skidS
         int segments = 0, active = 0;
         foreach (var car in cars)
         {
-            if (car.GetComponentInChildren<VehicleVFX>() is not { ParentForEffects: { } released } vfx)
+            if (!car.Alive() || car.GetComponentInChildren<VehicleVFX>() is not { ParentForEffects: { } released } vfx)
                 continue;
             var drawing = vfx.ActiveTrails.Values.OfType<TrailRenderer>().ToArray();
             active += drawing.Length;
