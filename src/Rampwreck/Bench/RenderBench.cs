@@ -14,7 +14,8 @@ public static class RenderBench
     private const double BytesPerMegabyte = 1024d * 1024d;
 
     /// <param name="progress">Told the number of frames drawn, warm-up included, after each frame.</param>
-    public static RenderBenchResult Measure(SceneWindow session, string scene, int frames, IProgress<long>? progress = null)
+    /// <param name="driftingCars">The cars <see cref="DriftingCars"/> added to the scene, for the figures to name.</param>
+    public static RenderBenchResult Measure(SceneWindow session, string scene, int frames, int driftingCars, IProgress<long>? progress = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
         for (var i = 0; i < WarmupFrames && !session.Backend.Window.CloseRequested; i++)
@@ -38,6 +39,7 @@ public static class RenderBench
         var display = session.Runtime.Rendering.Display;
         return new RenderBenchResult(
             scene,
+            driftingCars,
             frames,
             display.width,
             display.height,

@@ -20,18 +20,25 @@ public static class RenderBenchCommand
         var scene = CommonOptions.Scene();
         var frames = CommonOptions.Frames(600);
         var size = CommonOptions.Size("--size", "Window size.");
+        var drifting = CommonOptions.Whole(
+            "--drifting-cars", $"Cars doing hand-brake donuts ahead of the scene's start, 0 to {DriftingCars.Most}.", "N", 0, 0, DriftingCars.Most);
         var render = new Command("render", "Draws a scene in the window and prints one JSON line: frame rates and peak memory.")
         {
             scene,
             frames,
             size,
+            drifting,
         };
         render.SetAction(result => Run(
-            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) }, result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size)));
+            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) },
+            result.GetValue(scene)!,
+            result.GetValue(frames),
+            result.GetValue(size),
+            result.GetValue(drifting)));
         return render;
     }
 
-    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size) =>
+    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -40,8 +47,14 @@ public static class RenderBenchCommand
             session =>
             {
                 session.Runtime.Rendering.Display.targetFrameRate = -1;
+                if (driftingCars > 0)
+                {
+                    // After the scene's first frame, in which its controller places the player's car and binds the player to it.
+                    session.Loop.RunFrame();
+                    DriftingCars.Spawn(driftingCars);
+                }
                 var progress = ProgressReport.OnStandardError("bench render", "frames", RenderBench.WarmupFrames + frames);
-                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, progress)));
+                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, progress)));
                 return ExitCodes.Success;
             });
 }

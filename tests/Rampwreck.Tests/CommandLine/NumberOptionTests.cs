@@ -23,6 +23,8 @@ public sealed class NumberOptionTests : IDisposable
         { ["bench", "render"], "--frames", "1.5" },
         { ["bench", "render"], "--frames", "0" },
         { ["bench", "render"], "--frames", "99999999999" },
+        { ["bench", "render"], "--drifting-cars", "33" },
+        { ["bench", "render"], "--drifting-cars", "-1" },
         { ["sim", "--scene", "flat"], "--seconds", "1,5" },
         { ["sim", "--scene", "flat"], "--seconds", "3.4e38" },
         { ["sim", "--scene", "flat"], "--seconds", "Infinity" },

@@ -24,4 +24,16 @@ public sealed class RenderBenchTests
         // A .NET process with a window, fonts and a scene resident holds tens of megabytes at least.
         Assert.InRange(figures.GetProperty("peakWorkingSetMB").GetDouble(), 20, 4096);
     }
+
+    [WindowFact]
+    public void Bench_render_can_add_cars_drifting_ahead_of_the_player_and_names_them_in_its_figures()
+    {
+        var run = RampwreckProcess.Run(["bench", "render", "--scene", "ProvingGround", "--frames", "60", "--drifting-cars", "4"]);
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+
+        using var json = JsonDocument.Parse(run.Output.Trim());
+        var figures = json.RootElement;
+        Assert.Equal(4, figures.GetProperty("driftingCars").GetInt32());
+        Assert.True(figures.GetProperty("fpsMedian").GetDouble() > 0);
+    }
 }

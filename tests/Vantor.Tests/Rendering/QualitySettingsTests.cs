@@ -3,10 +3,10 @@ namespace Vantor.Tests.Rendering;
 public sealed class QualitySettingsTests
 {
     [Theory]
-    [InlineData(0, ShadowQuality.Disable, false)]
-    [InlineData(1, ShadowQuality.HardOnly, true)]
-    [InlineData(2, ShadowQuality.All, true)]
-    public void A_quality_level_switches_shadows_for_the_frame(int level, ShadowQuality shadows, bool frameHasShadows)
+    [InlineData(0, ShadowQuality.Disable, false, false)]
+    [InlineData(1, ShadowQuality.HardOnly, true, false)]
+    [InlineData(2, ShadowQuality.All, true, true)]
+    public void A_quality_level_switches_shadows_and_soft_particles_for_the_frame(int level, ShadowQuality shadows, bool frameHasShadows, bool softParticles)
     {
         using var rig = new RenderRig();
         var sun = new GameObject("Sun").AddComponent<Light>();
@@ -20,6 +20,8 @@ public sealed class QualitySettingsTests
         Assert.Equal(shadows, QualitySettings.shadows);
         Assert.Equal(frameHasShadows, frame.ShadowsEnabled);
         Assert.Equal(frameHasShadows, frame.Lights[frame.SunIndex].CastsShadows);
+        Assert.Equal(softParticles, QualitySettings.softParticles);
+        Assert.Equal(softParticles, frame.SoftParticles);
     }
 
     [Fact]

@@ -33,15 +33,16 @@ internal sealed class EffectPainter : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var fog = frame.Fog;
-        var soft = view.VisibleParticles.Count > 0 && softParticles.Capture(view);
+        foreach (var index in view.VisibleTrails.AsSpan())
+            DrawTrail(frame, frame.Trails[index], view, fog, textures, frameNumber);
+        // Marks first: smoke drifts over them, and they lie clear of the ground, so they need no copy of the depth.
+        var soft = frame.SoftParticles && view.VisibleParticles.Count > 0 && softParticles.Capture(view);
         if (soft)
             softParticles.Begin();
         foreach (var index in view.VisibleParticles.AsSpan())
             DrawParticles(frame, frame.ParticleBatches[index], view, fog, textures, frameNumber);
         if (soft)
             softParticles.End();
-        foreach (var index in view.VisibleTrails.AsSpan())
-            DrawTrail(frame, frame.Trails[index], view, fog, textures, frameNumber);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
@@ -150,19 +151,26 @@ internal sealed class EffectPainter : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>A quad of one colour: the batch keeps the colour for every vertex after it, so it is set once.</summary>
     private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
     {
         var bytes = ColorBytes.ToRaylib(color);
-        Vertex(a, 0f, 0f, bytes);
-        Vertex(b, 1f, 0f, bytes);
-        Vertex(c, 1f, 1f, bytes);
-        Vertex(d, 0f, 1f, bytes);
+        Rlgl.Color4ub(bytes.R, bytes.G, bytes.B, bytes.A);
+        Corner(a, 0f, 0f);
+        Corner(b, 1f, 0f);
+        Corner(c, 1f, 1f);
+        Corner(d, 0f, 1f);
+    }
+
+    private static void Corner(Vector3 position, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(position.X, position.Y, position.Z);
     }
 
     private static void Vertex(Vector3 position, float u, float v, Raylib_cs.Color color)
     {
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(position.X, position.Y, position.Z);
+        Corner(position, u, v);
     }
 }

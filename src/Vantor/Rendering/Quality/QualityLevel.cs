@@ -2,4 +2,5 @@ namespace Vantor;
 
 /// <summary>One named quality level: what it switches when it becomes current.</summary>
 /// <param name="ShadowDistance">Metres from the camera beyond which nothing casts a shadow.</param>
-public sealed record QualityLevel(string Name, ShadowQuality Shadows, float ShadowDistance);
+/// <param name="SoftParticles">Whether particles fade where they meet the scene behind them, for a copy of the depth each frame.</param>
+public sealed record QualityLevel(string Name, ShadowQuality Shadows, float ShadowDistance, bool SoftParticles = true);

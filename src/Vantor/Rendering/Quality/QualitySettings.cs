@@ -35,6 +35,13 @@ public static class QualitySettings
         set => Quality.shadows = value;
     }
 
+    /// <summary>Whether particles fade where they meet the scene behind them instead of cutting hard lines into it.</summary>
+    public static bool softParticles
+    {
+        get => Quality.softParticles;
+        set => Quality.softParticles = value;
+    }
+
     /// <summary>Metres from the camera.</summary>
     public static float shadowDistance
     {

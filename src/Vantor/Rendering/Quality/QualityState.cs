@@ -5,8 +5,8 @@ public sealed class QualityState
 {
     public static readonly IReadOnlyList<QualityLevel> DefaultLevels =
     [
-        new("Low", ShadowQuality.Disable, 20f),
-        new("Medium", ShadowQuality.HardOnly, 40f),
+        new("Low", ShadowQuality.Disable, 20f, SoftParticles: false),
+        new("Medium", ShadowQuality.HardOnly, 40f, SoftParticles: false),
         new("High", ShadowQuality.All, 80f),
     ];
 
@@ -20,6 +20,8 @@ public sealed class QualityState
     public int currentLevel { get; private set; }
 
     public ShadowQuality shadows { get; set; }
+
+    public bool softParticles { get; set; }
 
     /// <summary>Metres.</summary>
     public float shadowDistance
@@ -52,5 +54,6 @@ public sealed class QualityState
         currentLevel = index;
         shadows = levels[index].Shadows;
         shadowDistance = levels[index].ShadowDistance;
+        softParticles = levels[index].SoftParticles;
     }
 }

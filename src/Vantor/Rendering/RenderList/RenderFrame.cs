@@ -51,6 +51,9 @@ public sealed class RenderFrame
     /// <summary>Metres from the camera within which shadows are drawn.</summary>
     public float ShadowDistance { get; internal set; }
 
+    /// <summary>Whether particles fade where they meet the scene behind them (the quality level asks for it).</summary>
+    public bool SoftParticles { get; internal set; }
+
     /// <summary>The 2D draw list of widgets and GUI, filled by the GUI layer after the frame is built; opaque here.</summary>
     public object? Overlay { get; set; }
 

@@ -45,6 +45,7 @@ public sealed class RenderListBuilder
         frame.SkyGroundColor = environment.skyGroundColor;
         frame.ShadowsEnabled = state.Quality.shadows != ShadowQuality.Disable;
         frame.ShadowDistance = state.Quality.shadowDistance;
+        frame.SoftParticles = state.Quality.softParticles;
     }
 
     private static void CollectMeshes(RenderFrame frame, RenderRegistry registry)
