@@ -82,6 +82,27 @@ public sealed class RenderFrameTests
     }
 
     [Fact]
+    public void A_pivot_draws_each_particle_moved_by_its_own_size_and_the_box_around_them_follows()
+    {
+        using var rig = new RenderRig();
+        var system = rig.AddParticles(Vector3.Zero, ps =>
+        {
+            ps.main.playOnAwake = false;
+            ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        });
+        system.renderer.pivot = new Vector3(0f, 0.5f, 0f);
+        system.Emit(new EmitParams { position = new Vector3(0f, 0f, 10f), velocity = Vector3.Zero, startSize = 2f }, 1);
+        system.Emit(new EmitParams { position = new Vector3(1f, 0f, 10f), velocity = Vector3.Zero, startSize = 4f }, 1);
+
+        var frame = rig.Step();
+
+        Assert.Equal(new Vector3(0f, 1f, 10f), frame.ParticleInstances[0].Position);
+        Assert.Equal(new Vector3(1f, 2f, 10f), frame.ParticleInstances[1].Position);
+        Assert.Equal(0f, frame.ParticleBatches[0].WorldBounds.min.Y, 4);
+        Assert.Equal(0f, system.renderer.bounds.min.Y, 4);
+    }
+
+    [Fact]
     public void Stretched_particles_are_longer_the_faster_they_fly()
     {
         using var rig = new RenderRig();

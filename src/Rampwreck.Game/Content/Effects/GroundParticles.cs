@@ -32,6 +32,7 @@ public static class GroundParticles
         GrowTo = 1.8f,
         Gravity = -0.08f,
         Drag = 1.4f,
+        StandOnGround = true,
         MaxParticles = WheelParticles,
     });
 
@@ -45,6 +46,7 @@ public static class GroundParticles
         GrowFrom = 0.55f,
         GrowTo = 0.8f,
         Drag = 1.5f,
+        StandOnGround = true,
         MaxParticles = WheelParticles,
     });
 
@@ -91,6 +93,7 @@ public static class GroundParticles
         GrowTo = 1.8f,
         Gravity = -0.05f,
         Drag = 1.8f,
+        StandOnGround = true,
         MaxParticles = WheelParticles,
     });
 
@@ -105,6 +108,7 @@ public static class GroundParticles
         GrowFrom = 0.5f,
         GrowTo = 1.5f,
         Drag = 2f,
+        StandOnGround = true,
         MaxParticles = WheelParticles,
     });
 

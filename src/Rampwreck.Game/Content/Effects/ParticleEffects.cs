@@ -59,6 +59,9 @@ public static class ParticleEffects
         // Soft and small: shadows would cost more than anyone could see of them.
         renderer.shadowCastingMode = ShadowCastingMode.Off;
         renderer.receiveShadows = false;
+        // The round sprite is clear at its rim, so its bottom meets the ground without a line; the middle would cut one.
+        if (look.StandOnGround)
+            renderer.pivot = new Vector3(0f, 0.45f, 0f);
         if (look.Stretch > 0f)
         {
             renderer.renderMode = ParticleSystemRenderMode.Stretch;

@@ -50,6 +50,9 @@ public sealed record ParticleLook
     /// <summary>Seconds a burst lasts when it is played; 0 for an effect that runs until stopped.</summary>
     public float BurstDuration { get; init; }
 
+    /// <summary>Particles stand on the point they are made at instead of around it: smoke and dust thrown up at the ground.</summary>
+    public bool StandOnGround { get; init; }
+
     /// <summary>Seconds of motion shown behind each particle, drawn stretched along its velocity; 0 draws square particles.</summary>
     public float Stretch { get; init; }
 

@@ -15,6 +15,12 @@ public sealed class ParticleSystemRenderer : Renderer
     /// <summary>In stretch mode, the quad's length as a multiple of its width.</summary>
     public float lengthScale { get; set; } = 2f;
 
+    /// <summary>
+    /// Where each particle is drawn from its position, in multiples of its size along the world axes: (0, 0.5, 0)
+    /// stands a puff on the point it was made at, so smoke thrown up at the ground sits on it instead of in it.
+    /// </summary>
+    public Vector3 pivot { get; set; }
+
     /// <summary>The world-space box around the live particles (an empty box at the object when there are none).</summary>
     public override Bounds bounds
     {
@@ -29,7 +35,7 @@ public sealed class ParticleSystemRenderer : Renderer
             var max = first;
             foreach (ref readonly var particle in particles)
             {
-                var point = Vector3.Transform(particle.position, toWorld);
+                var point = DrawnAt(Vector3.Transform(particle.position, toWorld), particle.size);
                 var reach = new Vector3(0.5f * MathF.Max(particle.size, LengthOf(particle.size, particle.velocity.Length())));
                 min = Vector3.Min(min, point - reach);
                 max = Vector3.Max(max, point + reach);
@@ -49,6 +55,9 @@ public sealed class ParticleSystemRenderer : Renderer
             return system;
         }
     }
+
+    /// <summary>Where a particle at <paramref name="worldPosition"/> of <paramref name="size"/> metres is drawn: moved by <see cref="pivot"/>.</summary>
+    internal Vector3 DrawnAt(Vector3 worldPosition, float size) => worldPosition + pivot * size;
 
     /// <summary>Simulation space to world: identity for world-space systems, the object's matrix for local ones.</summary>
     internal Matrix4x4 ToWorldMatrix() =>

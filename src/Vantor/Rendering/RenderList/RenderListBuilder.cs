@@ -77,7 +77,7 @@ public sealed class RenderListBuilder
             var max = new Vector3(float.NegativeInfinity);
             foreach (ref readonly var particle in particles)
             {
-                var position = Vector3.Transform(particle.position, toWorld);
+                var position = renderer.DrawnAt(Vector3.Transform(particle.position, toWorld), particle.size);
                 var velocity = Vector3.TransformNormal(particle.velocity, toWorld);
                 var length = renderer.LengthOf(particle.size, velocity.Length());
                 var reach = new Vector3(0.5f * MathF.Max(particle.size, length));
