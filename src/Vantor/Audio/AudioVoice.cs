@@ -1,6 +1,8 @@
 namespace Vantor;
 
-/// <summary>One playback of a clip: the main playback of a source or one of its one-shots. Pooled by the mixer.</summary>
+/// <summary>
+/// One playback: the main playback of a source (a clip or a generator) or one of its one-shots. Pooled by the mixer.
+/// </summary>
 internal sealed class AudioVoice
 {
     private VoiceGains gains;
@@ -8,7 +10,11 @@ internal sealed class AudioVoice
 
     public AudioEmitter Emitter { get; private set; } = null!;
 
-    public AudioClip Clip { get; private set; } = null!;
+    /// <summary>The clip played; null for a generated voice.</summary>
+    public AudioClip? Clip { get; private set; }
+
+    /// <summary>The code that writes the sound of a generated voice; null for a clip.</summary>
+    public AudioGenerator? Generator { get; private set; }
 
     /// <summary>Playback position in clip frames; fractional, so resampling keeps its phase from one buffer to the next.</summary>
     public double Position { get; set; }
@@ -25,42 +31,42 @@ internal sealed class AudioVoice
 
     public void Start(AudioEmitter emitter, AudioClip clip, float volumeScale, bool isOneShot, double startFrame, long sequence)
     {
-        Emitter = emitter;
+        Begin(emitter, volumeScale, isOneShot, sequence);
         Clip = clip;
-        VolumeScale = volumeScale;
-        IsOneShot = isOneShot;
         Position = startFrame;
-        Paused = false;
-        Sequence = sequence;
-        // A new playback starts at its gains; ramps only smooth changes of a sound already heard.
-        gainsSet = false;
+    }
+
+    public void StartGenerated(AudioEmitter emitter, AudioGenerator generator, long sequence)
+    {
+        Begin(emitter, 1f, false, sequence);
+        Generator = generator;
+        Position = 0.0;
     }
 
     public void Clear()
     {
         Emitter = null!;
-        Clip = null!;
+        Clip = null;
+        Generator = null;
     }
 
     /// <summary>
-    /// Adds <paramref name="frames"/> frames to the interleaved stereo <paramref name="output"/>, advancing by
-    /// <paramref name="step"/> clip frames per output frame (linear interpolation). Gains glide to
+    /// Adds <paramref name="frames"/> frames of the clip to the interleaved stereo <paramref name="output"/>, advancing
+    /// by <paramref name="step"/> clip frames per output frame (linear interpolation). Gains glide to
     /// <paramref name="target"/> over the first <paramref name="rampFrames"/> frames. Returns true when a clip that
     /// does not loop has played to its end.
     /// </summary>
     public bool Render(Span<float> output, int frames, double step, bool loop, VoiceGains target, int rampFrames)
     {
-        if (!gainsSet)
-        {
-            gains = target;
-            gainsSet = true;
-        }
-        var data = Clip.Data;
-        var length = Clip.samples;
-        var stride = Clip.channels;
+        var clip = Clip!;
+        var length = clip.samples;
+        if (IsSilent(target))
+            return Skip(frames, step, loop, length);
+        var data = clip.Data;
+        var stride = clip.channels;
         var rightOffset = stride - 1;
         var start = gains;
-        var ramp = Math.Max(1, Math.Min(frames, rampFrames));
+        var ramp = Ramp(frames, rampFrames);
         var current = target;
         var position = Position;
         var ended = false;
@@ -92,4 +98,70 @@ internal sealed class AudioVoice
         Position = position;
         return ended;
     }
+
+    /// <summary>
+    /// Adds <paramref name="frames"/> frames of the generator's sound at <paramref name="speed"/>, written into
+    /// <paramref name="scratch"/> first, to <paramref name="output"/>, with gains gliding as in <see cref="Render"/>.
+    /// A silent voice does not run its generator at all.
+    /// </summary>
+    public void RenderGenerated(Span<float> output, Span<float> scratch, int frames, int sampleRate, float speed, VoiceGains target, int rampFrames)
+    {
+        if (IsSilent(target))
+            return;
+        var mono = scratch[..frames];
+        Generator!.Render(mono, sampleRate, speed);
+        var start = gains;
+        var ramp = Ramp(frames, rampFrames);
+        var current = target;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            current = frame < ramp ? VoiceGains.Lerp(start, target, (frame + 1f) / ramp) : target;
+            var sample = mono[frame];
+            output[2 * frame] += (current.Direct + current.Left) * sample;
+            output[2 * frame + 1] += (current.Direct + current.Right) * sample;
+        }
+        gains = current;
+    }
+
+    private void Begin(AudioEmitter emitter, float volumeScale, bool isOneShot, long sequence)
+    {
+        Emitter = emitter;
+        Clip = null;
+        Generator = null;
+        VolumeScale = volumeScale;
+        IsOneShot = isOneShot;
+        Paused = false;
+        Sequence = sequence;
+        // A new playback starts at its gains; ramps only smooth changes of a sound already heard.
+        gainsSet = false;
+    }
+
+    /// <summary>
+    /// True when the voice is inaudible now and stays so for the whole buffer: muted, out of range, or with no
+    /// listener. Such a voice only moves on, which keeps many far or silent sources cheap.
+    /// </summary>
+    private bool IsSilent(VoiceGains target)
+    {
+        if (!gainsSet)
+        {
+            gains = target;
+            gainsSet = true;
+        }
+        return gains == default && target == default;
+    }
+
+    private bool Skip(int frames, double step, bool loop, int length)
+    {
+        var position = Position + step * frames;
+        if (position >= length)
+        {
+            if (!loop)
+                return true;
+            position %= length;
+        }
+        Position = position;
+        return false;
+    }
+
+    private static int Ramp(int frames, int rampFrames) => Math.Max(1, Math.Min(frames, rampFrames));
 }
