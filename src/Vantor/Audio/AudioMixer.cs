@@ -39,6 +39,9 @@ public sealed class AudioMixer
     // About 6 ms at 44.1 kHz: long enough that per-frame volume and pan changes do not click, short enough to follow them.
     private const int GainRampFrames = 256;
 
+    // About 1.5 ms: a sound stopped while heard fades out over this instead of being cut off with a click.
+    private const int EndRampFrames = 64;
+
     private readonly Lock gate = new();
     private readonly List<AudioVoice> voices = new(InitialVoices);
     private readonly Stack<AudioVoice> freeVoices = new(InitialVoices);
@@ -53,6 +56,7 @@ public sealed class AudioMixer
     private float pitchScale = 1f;
     private bool paused;
     private long startCount;
+    private int endingCount;
     private bool warnedNoListener;
 
     public AudioMixer(int outputRate = DefaultOutputRate)
@@ -126,13 +130,13 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Voices playing or paused: main playbacks of sources and unfinished one-shots.</summary>
+    /// <summary>Voices playing or paused: main playbacks of sources and unfinished one-shots, not those fading out after a stop.</summary>
     public int ActiveVoiceCount
     {
         get
         {
             lock (gate)
-                return voices.Count;
+                return voices.Count - endingCount;
         }
     }
 
@@ -164,9 +168,9 @@ public sealed class AudioMixer
                     if (voice.Render(output, frames, step, loop, target, GainRampFrames))
                         Release(i);
                 }
-                else
+                else if (voice.RenderGenerated(output, GeneratorScratch(frames), frames, outputRate, pitch, target, GainRampFrames))
                 {
-                    voice.RenderGenerated(output, GeneratorScratch(frames), frames, outputRate, pitch, target, GainRampFrames);
+                    Release(i);
                 }
             }
         }
@@ -243,7 +247,10 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Ends the main playback and, unless <paramref name="mainOnly"/>, every one-shot of the emitter.</summary>
+    /// <summary>
+    /// Ends the main playback and, unless <paramref name="mainOnly"/>, every one-shot of the emitter. What is heard fades
+    /// out over a millisecond or two; the source is free to play again at once.
+    /// </summary>
     internal void Stop(AudioEmitter emitter, bool mainOnly)
     {
         lock (gate)
@@ -251,8 +258,17 @@ public sealed class AudioMixer
             for (var i = voices.Count - 1; i >= 0 && emitter.VoiceCount > 0; i--)
             {
                 var voice = voices[i];
-                if (voice.Emitter == emitter && (!mainOnly || voice == emitter.Main))
+                if (voice.Emitter != emitter || voice.Ending || (mainOnly && voice != emitter.Main))
+                    continue;
+                if (!voice.IsHeard || voice.Paused || (paused && !emitter.Settings.IgnoreListenerPause) || emitter.Settings.Pitch <= 0f)
+                {
                     Release(i);
+                    continue;
+                }
+                voice.End(EndRampFrames);
+                endingCount++;
+                if (emitter.Main == voice)
+                    emitter.Main = null;
             }
         }
     }
@@ -378,6 +394,8 @@ public sealed class AudioMixer
     private void Release(int index)
     {
         var voice = voices[index];
+        if (voice.Ending)
+            endingCount--;
         voices[index] = voices[^1];
         voices.RemoveAt(voices.Count - 1);
         var emitter = voice.Emitter;

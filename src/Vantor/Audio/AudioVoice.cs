@@ -5,8 +5,16 @@ namespace Vantor;
 /// </summary>
 internal sealed class AudioVoice
 {
+    /// <summary>About 1.5 ms at 44.1 kHz: short enough to keep an impact's attack, long enough not to click.</summary>
+    private const int StartRampFrames = 64;
+
+    /// <summary>A clip that starts within this of zero needs no ramp to start cleanly.</summary>
+    private const float QuietStart = 0.05f;
+
     private VoiceGains gains;
-    private bool gainsSet;
+    private bool fresh;
+    private bool startsAtGains;
+    private int endFramesLeft;
 
     public AudioEmitter Emitter { get; private set; } = null!;
 
@@ -29,16 +37,31 @@ internal sealed class AudioVoice
     /// <summary>Start order, so the oldest one-shot can be found when every voice is taken.</summary>
     public long Sequence { get; private set; }
 
+    /// <summary>Stopped while heard: it fades to silence over a few frames before it leaves the mix.</summary>
+    public bool Ending { get; private set; }
+
+    /// <summary>Whether the last buffer mixed it at some gain, so that cutting it off now would click.</summary>
+    public bool IsHeard => gains != default;
+
+    /// <summary>Fades the voice out over <paramref name="frames"/> output frames; its render then reports it ended.</summary>
+    public void End(int frames)
+    {
+        Ending = true;
+        endFramesLeft = Math.Max(1, frames);
+    }
+
     public void Start(AudioEmitter emitter, AudioClip clip, float volumeScale, bool isOneShot, double startFrame, long sequence)
     {
-        Begin(emitter, volumeScale, isOneShot, sequence);
+        var first = Math.Min((int)startFrame, clip.samples - 1) * clip.channels;
+        Begin(emitter, volumeScale, isOneShot, sequence, rampIn: MathF.Abs(clip.Data[first]) > QuietStart);
         Clip = clip;
         Position = startFrame;
     }
 
+    /// <summary>Starts a generator, whose first sample is not known in advance: it always ramps in.</summary>
     public void StartGenerated(AudioEmitter emitter, AudioGenerator generator, long sequence)
     {
-        Begin(emitter, 1f, false, sequence);
+        Begin(emitter, 1f, false, sequence, rampIn: true);
         Generator = generator;
         Position = 0.0;
     }
@@ -54,14 +77,16 @@ internal sealed class AudioVoice
     /// Adds <paramref name="frames"/> frames of the clip to the interleaved stereo <paramref name="output"/>, advancing
     /// by <paramref name="step"/> clip frames per output frame (linear interpolation). Gains glide to
     /// <paramref name="target"/> over the first <paramref name="rampFrames"/> frames. Returns true when a clip that
-    /// does not loop has played to its end.
+    /// does not loop has played to its end, or a stopped voice has faded out.
     /// </summary>
     public bool Render(Span<float> output, int frames, double step, bool loop, VoiceGains target, int rampFrames)
     {
         var clip = Clip!;
         var length = clip.samples;
+        if (Ending)
+            (frames, target, rampFrames) = (Math.Min(frames, endFramesLeft), default, endFramesLeft);
         if (IsSilent(target))
-            return Skip(frames, step, loop, length);
+            return Skip(frames, step, loop, length) || Ending;
         var data = clip.Data;
         var stride = clip.channels;
         var rightOffset = stride - 1;
@@ -96,7 +121,7 @@ internal sealed class AudioVoice
         }
         gains = current;
         Position = position;
-        return ended;
+        return ended || FinishedEnding(frames);
     }
 
     /// <summary>
@@ -104,10 +129,13 @@ internal sealed class AudioVoice
     /// <paramref name="scratch"/> first, to <paramref name="output"/>, with gains gliding as in <see cref="Render"/>.
     /// A silent voice does not run its generator at all.
     /// </summary>
-    public void RenderGenerated(Span<float> output, Span<float> scratch, int frames, int sampleRate, float speed, VoiceGains target, int rampFrames)
+    /// <returns>True when the voice has faded out after being stopped.</returns>
+    public bool RenderGenerated(Span<float> output, Span<float> scratch, int frames, int sampleRate, float speed, VoiceGains target, int rampFrames)
     {
+        if (Ending)
+            (frames, target, rampFrames) = (Math.Min(frames, endFramesLeft), default, endFramesLeft);
         if (IsSilent(target))
-            return;
+            return Ending;
         var mono = scratch[..frames];
         Generator!.Render(mono, sampleRate, speed);
         var start = gains;
@@ -121,9 +149,10 @@ internal sealed class AudioVoice
             output[2 * frame + 1] += (current.Direct + current.Right) * sample;
         }
         gains = current;
+        return FinishedEnding(frames);
     }
 
-    private void Begin(AudioEmitter emitter, float volumeScale, bool isOneShot, long sequence)
+    private void Begin(AudioEmitter emitter, float volumeScale, bool isOneShot, long sequence, bool rampIn)
     {
         Emitter = emitter;
         Clip = null;
@@ -132,8 +161,12 @@ internal sealed class AudioVoice
         IsOneShot = isOneShot;
         Paused = false;
         Sequence = sequence;
-        // A new playback starts at its gains; ramps only smooth changes of a sound already heard.
-        gainsSet = false;
+        Ending = false;
+        // A playback that does not begin at zero rises from silence over its first frames instead of starting with a
+        // click; one that does starts at its gains, as a sound already heard ramps only its changes.
+        gains = default;
+        fresh = rampIn;
+        startsAtGains = !rampIn;
     }
 
     /// <summary>
@@ -142,12 +175,20 @@ internal sealed class AudioVoice
     /// </summary>
     private bool IsSilent(VoiceGains target)
     {
-        if (!gainsSet)
+        if (startsAtGains)
         {
             gains = target;
-            gainsSet = true;
+            startsAtGains = false;
         }
         return gains == default && target == default;
+    }
+
+    private bool FinishedEnding(int frames)
+    {
+        if (!Ending)
+            return false;
+        endFramesLeft -= frames;
+        return endFramesLeft <= 0;
     }
 
     private bool Skip(int frames, double step, bool loop, int length)
@@ -163,5 +204,13 @@ internal sealed class AudioVoice
         return false;
     }
 
-    private static int Ramp(int frames, int rampFrames) => Math.Max(1, Math.Min(frames, rampFrames));
+    private int Ramp(int frames, int rampFrames)
+    {
+        if (fresh)
+        {
+            fresh = false;
+            rampFrames = Math.Min(rampFrames, StartRampFrames);
+        }
+        return Math.Max(1, Math.Min(frames, rampFrames));
+    }
 }

@@ -9,6 +9,8 @@ public abstract class PullingAudioOutput : IAudioOutput
     /// <summary>Stereo frames mixed at once; a long frame is mixed in several stretches.</summary>
     public const int ChunkFrames = 4096;
 
+    private const double FrameAllowance = 1e-3;
+
     private readonly float[] buffer = new float[2 * ChunkFrames];
     private double pendingFrames;
 
@@ -20,6 +22,11 @@ public abstract class PullingAudioOutput : IAudioOutput
         if (!float.IsFinite(realDelta) || realDelta <= 0f)
             return;
         pendingFrames += realDelta * (double)mixer.OutputRate;
+        // A frame length written as a float (0.02f) falls a hair short of its whole number of samples; taken as that
+        // whole number, 500 frames of 0.02 s make exactly 10 s of sound instead of one sample less.
+        var nearest = Math.Round(pendingFrames);
+        if (Math.Abs(pendingFrames - nearest) < FrameAllowance)
+            pendingFrames = nearest;
         var frames = (int)pendingFrames;
         pendingFrames -= frames;
         while (frames > 0)

@@ -40,6 +40,7 @@ public sealed class GeneratorTests
         var paused = scene.Render(0.2f);
         AudioListener.pause = false;
         source.Stop();
+        scene.Render(StopFade.Seconds);
         var stopped = scene.Render(0.2f);
 
         Assert.True(Signal.Rms(right, Signal.Right) > 3f * Signal.Rms(right, Signal.Left));

@@ -23,6 +23,7 @@ public sealed class MixGroupTests
         effect.Play();
         var effectsOnly = Signal.Rms(scene.Render(0.2f));
         effect.Stop();
+        scene.Render(StopFade.Seconds);
         motor.Play();
         var engineOnly = Signal.Rms(scene.Render(0.2f));
 
