@@ -14,6 +14,13 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// <summary>Metres; contact points closer than this count as touching (Jitter keeps points up to 0.02 m apart).</summary>
     private const float TouchDistance = 0.01f;
 
+    /// <summary>
+    /// The bits of a contact slot in Jitter's usage mask: the low four mark points kept from the step before, the high
+    /// four points made in this step. A body sliding faster than a few metres a second gets fresh points every step,
+    /// so only the high bits show that it touches.
+    /// </summary>
+    private const uint SlotInUse = ContactData.MaskContact0 | (ContactData.MaskContact0 << 4);
+
     private readonly Dictionary<ColliderPair, ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
     private readonly List<ContactEvent> events = new();
@@ -104,7 +111,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var frictionSet = false;
         for (var slot = 0; slot < 4; slot++)
         {
-            if ((data.UsageMask & (ContactData.MaskContact0 << slot)) == 0)
+            if ((data.UsageMask & (SlotInUse << slot)) == 0)
                 continue;
             ref var contact = ref Slot(ref data, slot);
             Vector3 normal = contact.Normal;
