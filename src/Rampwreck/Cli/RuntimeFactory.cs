@@ -23,6 +23,7 @@ public static class RuntimeFactory
             };
         }
         var runtime = new Runtime(options);
+        SoundVolumes.Apply();
         runtime.Input.MobileMode = setup.MobileMode;
         TessalResources.Register(runtime.Resources);
         VehicleContent.Register(runtime.Resources);

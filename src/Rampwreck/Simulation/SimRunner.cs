@@ -11,6 +11,8 @@ namespace Rampwreck.Simulation;
 /// </summary>
 public sealed class SimRunner
 {
+    private const string ListenerName = "Sim listener";
+
     private readonly SimOptions options;
     private readonly List<(CarController car, ScriptedCarControl control)> cars = new();
 
@@ -21,12 +23,14 @@ public sealed class SimRunner
 
     /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
     /// <param name="progress">Told the number of steps done after each step.</param>
+    /// <param name="audio">Given the mixer's sound of each step, as a device would be.</param>
     /// <exception cref="ArgumentException">The scene or the car does not exist.</exception>
-    public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null)
+    public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null, IAudioOutput? audio = null)
     {
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
+        AddListener(first);
 
         var step = runtime.Clock.fixedDeltaTime;
         var steps = StepsFor(options.Seconds, step);
@@ -42,6 +46,7 @@ public sealed class SimRunner
             nextAction = RunActionsDue(time, nextAction);
             Apply(options.Script.ControlsAt(time));
             runtime.Step(step);
+            audio?.Feed(runtime.Audio, step);
 
             nan |= cars.Exists(entry => !IsFinite(entry.car.RB));
             var position = first.transform.position;
@@ -57,6 +62,18 @@ public sealed class SimRunner
         }
 
         return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, distance, nan);
+    }
+
+    /// <summary>
+    /// Hears the run from the first car's driver's place, on a child of its own so that nothing that moves the car's
+    /// listener takes this one. Enabled before the scene binds its player, so the listener of a player or a camera hears instead.
+    /// </summary>
+    private static void AddListener(CarController car)
+    {
+        var ears = new GameObject(ListenerName);
+        ears.transform.SetParent(car.transform, false);
+        ears.transform.localPosition = car.FirstPersonCameraPos?.localPosition ?? Vector3.Zero;
+        ears.AddComponent<AudioListener>();
     }
 
     private void SpawnCars(SimScene scene)

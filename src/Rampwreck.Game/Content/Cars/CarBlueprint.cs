@@ -65,4 +65,6 @@ public sealed record CarBlueprint
     public bool StartEngineInAwake { get; init; }
 
     public Color BodyColor { get; init; } = new(0.78f, 0.12f, 0.1f);
+
+    public CarSoundBlueprint Sound { get; init; } = CarSoundBlueprint.Default;
 }

@@ -36,6 +36,7 @@ public static class CarTemplateBuilder
         car.StartEngineInAwake = blueprint.StartEngineInAwake;
         var paint = CarPaint.Of(blueprint.BodyColor);
         CarLookBuilder.Build(root, car, blueprint, paint);
+        CarSoundBuilder.Build(root, car, blueprint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
         var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);
