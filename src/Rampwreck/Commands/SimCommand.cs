@@ -43,12 +43,13 @@ public static class SimCommand
             MaximumHeading);
         var seed = CommonOptions.Whole("--seed", "Seed of the run's random numbers, 0 to 2^64-1.", "N", 1UL, ulong.MinValue, ulong.MaxValue);
         var telemetry = new Option<string?>("--telemetry") { Description = "File to write one JSON object per physics step to." };
+        var audioOut = new Option<string?>("--audio-out") { Description = "WAV file (44.1 kHz stereo 16-bit) to record the run's sound into, heard from the first car." };
         var cars = CommonOptions.Whole(
             "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, audioOut,
         };
         command.SetAction(result =>
         {
@@ -70,7 +71,8 @@ public static class SimCommand
                 result.GetValue(heading),
                 result.GetValue(seed),
                 result.GetValue(telemetry),
-                result.GetValue(cars));
+                result.GetValue(cars),
+                result.GetValue(audioOut));
             return Run(options, result.GetValue(verbose));
         });
         return command;
@@ -81,9 +83,14 @@ public static class SimCommand
         using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
         var runner = new SimRunner(options);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
+        SimAudioRecording? audio = null;
         try
         {
-            var summary = options.TelemetryPath is { } path ? RunWithTelemetry(runner, runtime, path, progress) : runner.Run(runtime, null, progress);
+            audio = options.AudioOutPath is { } audioPath ? SimAudioRecording.Create(audioPath) : null;
+            var summary = options.TelemetryPath is { } path
+                ? RunWithTelemetry(runner, runtime, path, progress, audio)
+                : runner.Run(runtime, null, progress, audio);
+            audio?.Complete();
             Console.WriteLine(JsonSerializer.Serialize(summary));
             return ExitCodes.Success;
         }
@@ -96,9 +103,13 @@ public static class SimCommand
             Console.Error.WriteLine(error.Message);
             return ExitCodes.Failure;
         }
+        finally
+        {
+            audio?.Dispose();
+        }
     }
 
-    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path, IProgress<long> progress)
+    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path, IProgress<long> progress, SimAudioRecording? audio)
     {
         using var file = OutputFile.Create(path);
         // Not disposed: after a failed write its buffer cannot be written either, and the file closes with the stream.
@@ -106,10 +117,10 @@ public static class SimCommand
         SimSummary summary;
         try
         {
-            summary = runner.Run(runtime, writer, progress);
+            summary = runner.Run(runtime, writer, progress, audio);
             writer.Flush();
         }
-        catch (IOException error)
+        catch (IOException error) when (audio is not { Failed: true })
         {
             throw OutputFile.Failure(file.Name, error);
         }
