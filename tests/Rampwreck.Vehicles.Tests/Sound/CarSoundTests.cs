@@ -86,5 +86,30 @@ public sealed class CarSoundTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_per_frame_sound_updates_of_a_driving_car_allocate_nothing()
+    {
+        var car = scene.SpawnCar(speed: 25f, turbo: true);
+        car.IsPlayerVehicle = true;
+        scene.Control.Acceleration = 1f;
+        scene.Run(1f);
+        var sound = scene.Sound;
+
+        long bytes = Allocations.FewestBytes(() =>
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                sound.UpdateWheels();
+                sound.UpdateFrictions();
+                sound.UpdateBoost();
+                sound.UpdateTurbo();
+                sound.UpdateEngine();
+                sound.UpdateWindEffect();
+            }
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
     public void Dispose() => scene.Dispose();
 }

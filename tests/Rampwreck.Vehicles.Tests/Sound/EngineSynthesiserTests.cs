@@ -53,6 +53,31 @@ public sealed class EngineSynthesiserTests : IDisposable
         Assert.True(MixSignal.Rms(output.Stereo, 1.3f, 1.5f) < 0.001f);
     }
 
+    [Fact]
+    public void Streaming_the_synthesiser_allocates_nothing_per_frame_or_buffer()
+    {
+        new GameObject("Ears").AddComponent<AudioListener>();
+        var engine = new GameObject("Engine").AddComponent<EngineSynthesiser>();
+        engine.ThrottlePressed = true;
+        engine.OffLoadMode = EngineOffLoadMode.Simulated;
+        var buffer = new float[2 * 1024];
+        void Frame()
+        {
+            engine.EngineRPM = 1000f + runtime.Clock.frameCount % 50 * 100f;
+            engine.ThrottlePressed = runtime.Clock.frameCount % 20 < 10;
+            runtime.Step(1f / 60f);
+            runtime.Audio.Mix(buffer, 735);
+        }
+        for (var i = 0; i < 100; i++)
+            Frame();
+
+        Assert.Equal(0, Allocations.FewestBytes(() =>
+        {
+            for (var i = 0; i < 200; i++)
+                Frame();
+        }));
+    }
+
     public void Dispose() => runtime.Dispose();
 
     private void Run(float seconds)

@@ -35,6 +35,7 @@ public static class EngineVoicings
         NoiseLevel = 0.25f,
         NoiseCentre = 1500f,
         CracklePerFiring = 0.04f,
+        Level = 0.26f,
     };
 
     private static readonly EngineVoicing DieselOutside = new()
