@@ -58,7 +58,9 @@ public static class TouchControlsBuilder
         var scheme = Scheme<SteerWheelControls>(canvas, TouchSchemes.SteeringWheel);
         (scheme.AccelerationBtn, scheme.BrakeReverseBtn, scheme.HandBrakeBtn, scheme.BoostBtn) = Pedals(scheme.transform);
         const float size = 300f;
-        var wheel = UiFactory.Picture(scheme.transform, "Wheel", UiPlace.BottomLeft(Margin - 6f, Margin - 6f, size, size), TouchTextures.Wheel((int)size));
+        // Hung by its centre, which it turns about.
+        var place = new UiPlace(Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(Margin - 6f + size / 2f), new Vector2(size));
+        var wheel = UiFactory.Picture(scheme.transform, "Wheel", place, TouchTextures.Wheel((int)size));
         wheel.color = Steering;
         // A mark at the top of the rim shows how far the wheel is turned.
         var mark = UiFactory.Panel(wheel.transform, "Top mark", UiPlace.Top(2f, 18f, 40f), HandBrake);
