@@ -5,8 +5,8 @@ using Rampwreck.Vehicles.Tests.Helpers;
 namespace Rampwreck.Vehicles.Tests.Touch;
 
 /// <summary>
-/// The pedals answer a press on them and hold until the finger lifts; the hand brake and boost answer a finger over
-/// them, sliding on or off included; a hidden button lets go of what it held.
+/// The pedals answer a press on them and hold until the finger lifts; the hand brake, boost and steering buttons
+/// answer a finger over them, sliding on or off included; a hidden button lets go of what it held.
 /// </summary>
 public class TouchButtonTests
 {
@@ -18,6 +18,8 @@ public class TouchButtonTests
     [InlineData("Brake pedal", true)]
     [InlineData("Hand brake", false)]
     [InlineData("Boost", false)]
+    [InlineData("Steer left", false)]
+    [InlineData("Steer right", false)]
     public void A_finger_pressed_on_a_control_works_it_and_dragged_off_keeps_only_a_pedal_held_until_it_lifts(string control, bool heldOffIt)
     {
         using var scene = new TouchScene();
@@ -40,7 +42,9 @@ public class TouchButtonTests
     [InlineData("Brake pedal", false)]
     [InlineData("Hand brake", true)]
     [InlineData("Boost", true)]
-    public void A_finger_sliding_onto_a_control_works_only_the_hand_brake_and_boost(string control, bool works)
+    [InlineData("Steer left", true)]
+    [InlineData("Steer right", true)]
+    public void A_finger_sliding_onto_a_control_works_all_but_the_pedals(string control, bool works)
     {
         using var scene = new TouchScene();
         scene.Devices.BeginTouch(0, EmptySpot);
@@ -72,6 +76,8 @@ public class TouchButtonTests
         "Gas pedal" => scene.Input.Acceleration,
         "Brake pedal" => scene.Input.BrakeReverse,
         "Hand brake" => scene.Input.HandBrake ? 1f : 0f,
+        "Steer left" => -scene.Input.TargetHorizontal,
+        "Steer right" => scene.Input.TargetHorizontal,
         _ => scene.Input.Boost ? 1f : 0f,
     };
 }

@@ -155,7 +155,7 @@ public static class TouchControlsBuilder
         ui.ResetCarBtn = Command(cells, "Reset", TouchTexts.Reset, Next());
         ui.ChangeViewBtn = Command(cells, "View", TouchTexts.View, Next());
         ui.RestoreCarBtn = Command(cells, "Repair", TouchTexts.Repair, Next());
-        ui.RestartSceneBtn = Command(cells, "Restart", TextKeys.Restart, Next());
+        ui.RestartSceneBtn = Command(cells, "Restart", TouchTexts.Restart, Next());
         ui.SetNextCarBtn = Command(cells, "Next car", TouchTexts.NextCar, Next());
         FrameRateSwitch(cells, Next());
         ui.ExitFromCar = Command(cells, "Exit", TouchTexts.Exit, Next());

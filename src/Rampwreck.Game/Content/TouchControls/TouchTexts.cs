@@ -21,6 +21,7 @@ public static class TouchTexts
     public const string Reset = "TouchReset";
     public const string View = "TouchView";
     public const string Repair = "TouchRepair";
+    public const string Restart = "TouchRestart";
     public const string NextCar = "TouchNextCar";
     public const string Exit = "TouchExit";
 
@@ -44,6 +45,7 @@ public static class TouchTexts
         new(Reset, "RESET", "СБРОС"),
         new(View, "VIEW", "ВИД"),
         new(Repair, "REPAIR", "РЕМОНТ"),
+        new(Restart, "RESTART", "ЗАНОВО"),
         new(NextCar, "NEXT CAR", "ДР. АВТО"),
         new(Exit, "EXIT", "ВЫЙТИ"),
     ];
