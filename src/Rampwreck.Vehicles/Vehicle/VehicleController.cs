@@ -32,6 +32,7 @@ public class VehicleController : Script
 
     private float LastCheckVisibleTime;
     private bool lastVisible;
+    private IVehicleSFX? vehicleSFX;
 
     public event Action<VehicleController, Collision>? CollisionAction;
 
@@ -69,6 +70,9 @@ public class VehicleController : Script
 
     /// <summary>1 forward, −1 backward, 0 standing (below 1 m/s).</summary>
     public int VehicleDirection => CurrentSpeed < 1f ? 0 : MathF.Abs(VelocityAngle) < 90f ? 1 : -1;
+
+    /// <summary>The vehicle's sound component among its children, found on first use and searched again while there is none.</summary>
+    public IVehicleSFX? VehicleSFX => vehicleSFX ??= GetComponentInChildren<IVehicleSFX>();
 
     /// <summary>Whether a base view was seen by a camera, checked at most every 0.5 s of game time.</summary>
     public bool VehicleIsVisible
@@ -126,7 +130,10 @@ public class VehicleController : Script
         VehicleIsGrounded = grounded;
     }
 
-    protected override void OnCollisionEnter(Collision collision) => CollisionAction.SafeInvoke(this, collision);
+    protected override void OnCollisionEnter(Collision collision) => RaiseCollisionAction(collision);
+
+    /// <summary>Tells the listeners that a collision began; a hanging body panel reports its own collisions here too.</summary>
+    public void RaiseCollisionAction(Collision collision) => CollisionAction.SafeInvoke(this, collision);
 
     protected sealed override void OnCollisionStay(Collision collision) => CollisionStayAction.SafeInvoke(this, collision);
 
