@@ -25,6 +25,12 @@ public sealed class DamageMeshData
     /// <summary>Vertices changed since the last upload.</summary>
     public bool Damaged { get; set; }
 
+    /// <summary>The collider's shape lags behind the mesh, waiting for its next rebuild.</summary>
+    public bool ColliderOutdated { get; set; }
+
+    /// <summary>Game time (s) of the collider's last rebuild; −infinity before the first.</summary>
+    public float ColliderBuiltAt { get; set; } = float.NegativeInfinity;
+
     /// <summary>Vertex positions at start: the undamaged shape.</summary>
     public Vector3[] InitialVerts { get; }
 

@@ -21,6 +21,7 @@ public partial class VehicleDamageController
             FinalizeDamage();
             NeedFinalizeInThisFrame = false;
         }
+        RebuildOutdatedColliders();
     }
 
     /// <summary>
@@ -64,7 +65,7 @@ public partial class VehicleDamageController
             if (!record.Damaged)
                 continue;
             UploadVertices(record, recalculateNormals: CalculateNormals);
-            RebuildCollider(record);
+            RebuildCollider(record, now: false);
             record.Damaged = false;
         }
         foreach (var part in DamageableObjects)
@@ -157,10 +158,30 @@ public partial class VehicleDamageController
         record.Mesh.RecalculateBounds();
     }
 
-    /// <summary>Setting the changed mesh again makes the physics engine rebuild the collider's shape from it.</summary>
-    private static void RebuildCollider(DamageMeshData record)
+    /// <summary>
+    /// Setting the changed mesh again makes the physics engine rebuild the collider's shape from it; unless
+    /// <paramref name="now"/>, no sooner than <see cref="ColliderRebuildInterval"/> after the last rebuild.
+    /// </summary>
+    private void RebuildCollider(DamageMeshData record, bool now)
     {
-        if (record.MeshCollider.Alive() && record.Mesh.Alive())
-            record.MeshCollider.sharedMesh = record.Mesh;
+        if (!record.MeshCollider.Alive() || !record.Mesh.Alive())
+            return;
+        if (!now && Time.time - record.ColliderBuiltAt < ColliderRebuildInterval)
+        {
+            record.ColliderOutdated = true;
+            return;
+        }
+        record.MeshCollider.sharedMesh = record.Mesh;
+        record.ColliderBuiltAt = Time.time;
+        record.ColliderOutdated = false;
+    }
+
+    private void RebuildOutdatedColliders()
+    {
+        foreach (var record in DamageableMeshes)
+        {
+            if (record.ColliderOutdated)
+                RebuildCollider(record, now: false);
+        }
     }
 }

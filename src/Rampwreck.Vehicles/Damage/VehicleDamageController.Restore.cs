@@ -37,7 +37,7 @@ public partial class VehicleDamageController
         {
             Array.Copy(record.InitialVerts, record.Verts, record.Verts.Length);
             UploadVertices(record, recalculateNormals: CalculateNormals);
-            RebuildCollider(record);
+            RebuildCollider(record, now: true);
         }
         RestoreDetachables();
         RestoreDamageables();
@@ -86,7 +86,7 @@ public partial class VehicleDamageController
                 for (var i = 0; i < initial.Length; i++)
                     verts[i] = start[i] + k * (initial[i] - start[i]);
                 record.Mesh.vertices = verts;
-                RebuildCollider(record);
+                RebuildCollider(record, now: false);
             }
             yield return null;
         }
@@ -96,6 +96,9 @@ public partial class VehicleDamageController
         {
             Array.Copy(record.InitialVerts, record.Verts, record.Verts.Length);
             UploadVertices(record, recalculateNormals: CalculateNormals);
+            // Colliders that skipped a rebuild during the blend take the repaired shape.
+            if (record.ColliderOutdated)
+                RebuildCollider(record, now: true);
         }
         RestoreDamageables();
         if (RB is { } released)

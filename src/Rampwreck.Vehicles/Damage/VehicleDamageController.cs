@@ -66,6 +66,12 @@ public partial class VehicleDamageController : Script, IVehicleDamageController
     /// <summary>Meshes and colliders lying below any of these nodes are never deformed (the nodes themselves are).</summary>
     public List<Transform> IgnoreFindInChildsMeshesAndColliders = [];
 
+    /// <summary>
+    /// Seconds a collider's shape may lag behind its dented mesh: rebuilding a hull costs far more than denting, so
+    /// a crash's many steps rebuild it a few times instead of every step. 0 rebuilds at every finalisation.
+    /// </summary>
+    public float ColliderRebuildInterval;
+
     /// <summary>Log every collision's strength and record its contacts in <see cref="GizmosData"/>.</summary>
     public bool EnableLogAndGizmo;
 
@@ -167,6 +173,7 @@ public partial class VehicleDamageController : Script, IVehicleDamageController
         MoveCarWhileRestoring = otherController.MoveCarWhileRestoring;
         SmoothMeshRestore = otherController.SmoothMeshRestore;
         SmoothRestoreSpeed = otherController.SmoothRestoreSpeed;
+        ColliderRebuildInterval = otherController.ColliderRebuildInterval;
         SmoothRestoreCurve = new AnimationCurve(otherController.SmoothRestoreCurve.keys);
     }
 

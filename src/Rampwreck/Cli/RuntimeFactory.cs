@@ -26,6 +26,7 @@ public static class RuntimeFactory
         VehicleContent.Register(runtime.Resources);
         ShowcaseScenes.Register(runtime.Scenes);
         ProvingGroundScene.Register(runtime.Scenes);
+        CrashTestScene.Register(runtime.Scenes);
         return runtime;
     }
 

@@ -10,7 +10,7 @@ public static class SimCommand
 {
     public static Command Create()
     {
-        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG or a scene of the game.", Required = true };
+        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG, wall (a concrete wall 40 m ahead) or a scene of the game.", Required = true };
         var car = new Option<int>("--car") { Description = "Index of the car among the available vehicles.", DefaultValueFactory = _ => 0 };
         var seconds = new Option<float>("--seconds") { Description = "Simulated seconds.", DefaultValueFactory = _ => 10f };
         var input = new Option<string>("--input") { Description = "Driving script: 'T0-T1:throttle=1,steer=0.5;T:reset;…'.", DefaultValueFactory = _ => string.Empty };

@@ -54,7 +54,8 @@ public sealed class SimRunner
             telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
         }
 
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, distance, nan);
+        var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, distance, nan, damage);
     }
 
     private void SpawnCars(SimScene scene)
@@ -67,6 +68,9 @@ public sealed class SimRunner
             var control = new ScriptedCarControl();
             var car = CarLauncher.Spawn(options.Car, position, facing, options.StartSpeed, control)
                 ?? throw new ArgumentException($"Car {options.Car} does not exist; there are {B.GameSettings.AvailableVehicles.Count} cars (0 to {B.GameSettings.AvailableVehicles.Count - 1}).");
+            // A scripted repair is instant, so the summary shows the repaired car however soon the run ends.
+            if (car.GetComponent<VehicleDamageController>() is { } damage)
+                damage.SmoothMeshRestore = false;
             cars.Add((car, control));
         }
     }

@@ -1,6 +1,6 @@
 namespace Rampwreck.Simulation;
 
-/// <summary>The one line a run prints when it is done.</summary>
+/// <summary>The one line a run prints when it is done; <paramref name="damage"/> is null for a car that takes none.</summary>
 public sealed record SimSummary(
     string scene,
     int car,
@@ -9,4 +9,5 @@ public sealed record SimSummary(
     SimCarState final,
     float maxSpeed,
     float distance,
-    bool nan);
+    bool nan,
+    SimDamage? damage);

@@ -46,6 +46,16 @@ public class SceneRenderingTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void A_sheet_seen_from_behind_is_drawn_only_when_its_material_is_double_sided()
+    {
+        var single = MiddleBehindSheet(doubleSided: false, "sheet-single-sided");
+        var both = MiddleBehindSheet(doubleSided: true, "sheet-double-sided");
+
+        Assert.True(single.r > single.b + 0.3f, $"A one-sided sheet seen from behind should leave the red cube in view; it shows {single}.");
+        Assert.True(both.b > both.r + 0.2f, $"A double-sided sheet seen from behind should hide the cube in blue; it shows {both}.");
+    }
+
+    [WindowFact]
     public void The_far_ground_fades_into_the_fog_colour()
     {
         using var runtime = new Runtime();
@@ -103,4 +113,20 @@ public class SceneRenderingTests(WindowFixture window)
     }
 
     private static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
+
+    /// <summary>The middle of the frame with a blue sheet between the camera and the cube, its front turned away from the camera.</summary>
+    private Color MiddleBehindSheet(bool doubleSided, string shotName)
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var sheet = ShowcaseScene.AddSolid("Sheet", Meshes.Plane(4f, 4f), new Color(0.1f, 0.2f, 0.9f), new Vector3(0f, 1f, -3f));
+        // The plane faces +Y; tipped forward by 90°, it faces +Z, away from the camera.
+        sheet.transform.rotation = Quat.AngleAxis(90f, Vector3.UnitX);
+        var renderer = sheet.GetComponent<MeshRenderer>()!;
+        renderer.sharedMaterial!.doubleSided = doubleSided;
+        renderer.shadowCastingMode = ShadowCastingMode.Off;
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+        return Screenshot.Take(loop, shotName).Mean(630, 400, 20, 20);
+    }
 }

@@ -65,4 +65,7 @@ public sealed record CarBlueprint
     public bool StartEngineInAwake { get; init; }
 
     public Color BodyColor { get; init; } = new(0.78f, 0.12f, 0.1f);
+
+    /// <summary>Panels, glass strength and dent reach of the car's crash damage.</summary>
+    public CarDamageBlueprint Damage { get; init; } = CarDamageBlueprint.FourDoors;
 }

@@ -43,7 +43,8 @@ public static class CarBodyMesh
         return mesh;
     }
 
-    private static Vector3 LongestEdgeMiddle(Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>The middle of a triangle's longest edge: for the two triangles of a grid quad, the quad's centre.</summary>
+    internal static Vector3 LongestEdgeMiddle(Vector3 a, Vector3 b, Vector3 c)
     {
         float ab = Vector3.DistanceSquared(a, b), bc = Vector3.DistanceSquared(b, c), ca = Vector3.DistanceSquared(c, a);
         if (ab >= bc && ab >= ca)

@@ -5,50 +5,40 @@ using Vantor;
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The visible car around a car template's physics: painted body with glass, bumpers, grille, lamps and mirrors,
-/// and inside a dashboard and the steering wheel the drivetrain turns. Lengths in metres, body frame.
+/// The visible car around a car template's physics: the painted body (with dark openings under its panels), grille
+/// and mirrors, and inside the steering wheel the drivetrain turns. Panels, glass and the dashboard have builders of
+/// their own. Lengths in metres, body frame.
 /// </summary>
 public static class CarLookBuilder
 {
     private const int TrimSubMesh = 0;
-    private const int HeadlampSubMesh = 1;
-    private const int TailLampSubMesh = 2;
-    private const int MirrorSubMesh = 3;
-    private const int FixtureMaterials = 4;
+    private const int MirrorSubMesh = 1;
+    private const int FixtureMaterials = 2;
 
-    /// <summary>The body view (a child of <paramref name="root"/>); the steering wheel goes to <see cref="CarController.SteerWheel"/>.</summary>
-    public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint)
+    /// <summary>Where the shell's centre sits in the body frame; every piece cut from the shell is placed there.</summary>
+    public static Vector3 ShellCenter(CarBlueprint blueprint) => new(0f, blueprint.GroundClearance + blueprint.BodySize.Y / 2f, 0f);
+
+    /// <summary>Height of the bumpers' middle in the body frame.</summary>
+    public static float BumperHeight(CarBlueprint blueprint) => blueprint.GroundClearance + 0.14f;
+
+    /// <summary>The body view (a child of <paramref name="root"/>) drawing <paramref name="bodyMesh"/>; the steering wheel goes to <see cref="CarController.SteerWheel"/>.</summary>
+    public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint, Mesh bodyMesh, Material opening)
     {
         var size = blueprint.BodySize;
-        var shellCenter = new Vector3(0f, blueprint.GroundClearance + size.Y / 2f, 0f);
-        var body = Part(root.transform, "Body", Vector3.Zero, CarBodyMesh.Build(size), paint.Body, paint.Glass);
-        body.transform.localPosition = shellCenter;
+        var shellCenter = ShellCenter(blueprint);
+        var body = Part(root.transform, "Body", shellCenter, bodyMesh, paint.Body, opening);
         body.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.On;
 
         float halfWidth = size.X / 2f;
         float halfLength = size.Z / 2f;
-        float bumperY = blueprint.GroundClearance + 0.14f;
-        // Bumpers, grille, lamps and mirrors never move against the body: one mesh with a sub-mesh per material
-        // draws them in four calls instead of ten.
+        // Grille and mirrors never move against the body: one mesh with a sub-mesh per material draws them in two calls.
         var fixtures = new MeshBuilder(FixtureMaterials);
-        var bumper = Meshes.Box(new Vector3(size.X + 0.04f, 0.2f, 0.16f));
-        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, bumperY, halfLength - 0.07f), TrimSubMesh);
-        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, bumperY, -halfLength + 0.07f), TrimSubMesh);
-        Append(fixtures, Meshes.Box(new Vector3(0.7f, 0.14f, 0.04f)), Matrix4x4.CreateTranslation(0f, bumperY + 0.2f, halfLength - 0.01f), TrimSubMesh);
-
-        float lampY = bumperY + 0.27f;
-        var headlamp = Meshes.Box(new Vector3(0.34f, 0.1f, 0.05f));
-        var tailLamp = Meshes.Box(new Vector3(0.26f, 0.14f, 0.05f));
+        Append(fixtures, Meshes.Box(new Vector3(0.7f, 0.14f, 0.04f)), Matrix4x4.CreateTranslation(0f, BumperHeight(blueprint) + 0.2f, halfLength - 0.01f), TrimSubMesh);
         var mirror = Meshes.Box(new Vector3(0.12f, 0.09f, 0.16f));
         foreach (var side in new[] { -1f, 1f })
-        {
-            Append(fixtures, headlamp, Matrix4x4.CreateTranslation(side * (halfWidth - 0.24f), lampY, halfLength - 0.015f), HeadlampSubMesh);
-            Append(fixtures, tailLamp, Matrix4x4.CreateTranslation(side * (halfWidth - 0.2f), lampY + 0.08f, -halfLength + 0.015f), TailLampSubMesh);
             Append(fixtures, mirror, Matrix4x4.CreateTranslation(side * (halfWidth + 0.06f), shellCenter.Y + size.Y * 0.14f, 0.55f), MirrorSubMesh);
-        }
-        Part(root.transform, "Fixtures", Vector3.Zero, fixtures.ToMesh("Bumpers, lamps and mirrors"), paint.Trim, paint.Headlamp, paint.TailLamp, paint.Body);
+        Part(root.transform, "Fixtures", Vector3.Zero, fixtures.ToMesh("Grille and mirrors"), paint.Trim, paint.Body);
 
-        Part(root.transform, "Dashboard", new Vector3(0f, shellCenter.Y + size.Y * 0.08f, 0.62f), Meshes.Box(new Vector3(size.X - 0.2f, 0.16f, 0.4f)), paint.Interior);
         var eyes = blueprint.DriverEyes;
         var column = new GameObject("Steering column");
         column.transform.SetParent(root.transform, false);
@@ -96,7 +86,7 @@ public static class CarLookBuilder
             builder.AddTriangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2], subMesh);
     }
 
-    private static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
+    internal static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
     {
         var part = new GameObject(name);
         part.transform.SetParent(parent, false);

@@ -5,7 +5,10 @@ using Vantor.Physics;
 
 namespace Rampwreck.Game;
 
-/// <summary>Builds a car's object hierarchy from its blueprint: body, centre-of-mass marker, engine part and four wheels.</summary>
+/// <summary>
+/// Builds a car's object hierarchy from its blueprint: body with its panels, glass and dashboard, centre-of-mass
+/// marker, engine part, four wheels and the damage controller that dents and breaks it all.
+/// </summary>
 public static class CarTemplateBuilder
 {
     public static Template TemplateOf(CarBlueprint blueprint) => new(blueprint.Name, () => Build(blueprint));
@@ -19,11 +22,6 @@ public static class CarTemplateBuilder
         body.angularDrag = blueprint.AngularDrag;
         body.collisionDetectionMode = CollisionDetectionMode.Continuous;
 
-        var shellCenter = new Vector3(0f, blueprint.GroundClearance + blueprint.BodySize.Y / 2f, 0f);
-        var shell = root.AddComponent<BoxCollider>();
-        shell.size = blueprint.BodySize;
-        shell.center = shellCenter;
-
         var engine = Child(root, "Engine", blueprint.EnginePosition).AddComponent<DamageableObject>();
         var car = root.AddComponent<CarController>();
         car.VehicleName = blueprint.Name;
@@ -35,7 +33,12 @@ public static class CarTemplateBuilder
         car.Gearbox = blueprint.Gearbox();
         car.StartEngineInAwake = blueprint.StartEngineInAwake;
         var paint = CarPaint.Of(blueprint.BodyColor);
-        CarLookBuilder.Build(root, car, blueprint, paint);
+        var damagePaint = CarDamagePaint.Of(paint);
+        var shell = CarShellCutter.Cut(CarBodyMesh.Build(blueprint.BodySize), blueprint.BodySize, blueprint.Damage.Layout);
+        CarLookBuilder.Build(root, car, blueprint, paint, shell.Body, damagePaint.Opening);
+        CarPanelsBuilder.Build(root, blueprint, shell, paint, damagePaint);
+        CarGlassBuilder.Build(root, blueprint, shell, paint, damagePaint);
+        var dashboard = CarDashboardBuilder.Build(root, blueprint, paint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
         var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);
@@ -45,6 +48,7 @@ public static class CarTemplateBuilder
         Partner(frontLeft, frontRight);
         Partner(rearLeft, rearRight);
         car.Wheels = [frontLeft, frontRight, rearLeft, rearRight];
+        CarDamageBuilder.Build(root, blueprint, shell.Body, [.. car.Wheels.Select(wheel => wheel.transform), car.SteerWheel!.parent!, dashboard.transform]);
         return root;
     }
 

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Vantor;
+
+namespace Rampwreck.Game;
+
+/// <summary>
+/// The car body's collision hull: a few of the shell's own vertices, the outermost one in each cell of a coarse
+/// grid over the body. Being shell vertices, they dent exactly as the shell does, and their hull is rebuilt quickly.
+/// </summary>
+public static class CarBodyHull
+{
+    /// <summary>Cells across, up and along the body: fine enough for the silhouette, coarse enough to rebuild in a step.</summary>
+    private const int CellsAcross = 4;
+
+    private const int CellsUp = 4;
+    private const int CellsAlong = 10;
+
+    /// <summary>A point mesh (no triangles) in the shell's frame.</summary>
+    public static Mesh Build(Mesh shell)
+    {
+        var bounds = shell.bounds;
+        var cells = new Vector3?[CellsAcross * CellsUp * CellsAlong];
+        foreach (var vertex in shell.vertices)
+        {
+            var share = (vertex - bounds.min) / Vector3.Max(bounds.size, new Vector3(1e-6f));
+            var cell = Cell(share.X, CellsAcross) + CellsAcross * (Cell(share.Y, CellsUp) + CellsUp * Cell(share.Z, CellsAlong));
+            if (cells[cell] is not { } kept || Outwardness(vertex, bounds) > Outwardness(kept, bounds))
+                cells[cell] = vertex;
+        }
+        var points = cells.Where(point => point.HasValue).Select(point => point!.Value).ToArray();
+        var hull = new Mesh(shell.name + " hull") { vertices = points };
+        hull.RecalculateBounds();
+        return hull;
+    }
+
+    private static int Cell(float share, int count) => Math.Clamp((int)(share * count), 0, count - 1);
+
+    /// <summary>How far out a point lies, measured in the body's half sizes, so a long body's ends do not always win.</summary>
+    private static float Outwardness(Vector3 point, Bounds bounds) => ((point - bounds.center) / Vector3.Max(bounds.extents, new Vector3(1e-6f))).LengthSquared();
+}
