@@ -9,5 +9,6 @@ public static class BenchCommand
     {
         PhysicsBenchCommand.Create(),
         RenderBenchCommand.Create(),
+        DamageBenchCommand.Create(),
     };
 }

@@ -62,6 +62,29 @@ public sealed class DamageControllerSetupTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_rebuilt_a_moment_ago_takes_later_dents_once_its_rebuild_interval_has_passed()
+    {
+        rig.Controller.ColliderRebuildInterval = 0.2f;
+        var bumper = Holder("Bumper", rig.Root.transform);
+        bumper.transform.localPosition = new Vector3(0f, 0f, 2.1f);
+        var collider = bumper.gameObject.AddComponent<MeshCollider>();
+        collider.convex = true;
+        collider.sharedMesh = bumper.sharedMesh;
+        rig.Run(DamageRig.Step);
+        var blow = new DamageData(new Vector3(0f, 0f, 2.2f), new Vector3(0f, 0f, -40f), -Vector3.UnitZ, 1f, 1f);
+
+        rig.Controller.DoSetDamage(blow);
+        rig.Controller.CheckDamageQueue();
+        var afterFirst = collider.bounds.max.Z;
+        rig.Controller.DoSetDamage(blow);
+        rig.Controller.CheckDamageQueue();
+        Assert.Equal(afterFirst, collider.bounds.max.Z);
+
+        rig.Run(0.24f);
+        Assert.True(collider.bounds.max.Z < afterFirst - 0.01f);
+    }
+
+    [Fact]
     public void Without_a_deformable_mesh_the_controller_says_so_and_parts_still_take_damage()
     {
         using var bare = new DamageRig();

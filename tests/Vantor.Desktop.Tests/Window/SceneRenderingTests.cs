@@ -56,6 +56,24 @@ public class SceneRenderingTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void Broken_glass_in_front_of_the_cube_shows_its_white_cracks_where_intact_glass_shows_the_cube()
+    {
+        var intact = new Material("Glass", MaterialKind.Glass) { color = new Color(0.12f, 0.16f, 0.2f, 0.55f) };
+        var broken = new Material("Broken glass", MaterialKind.Glass)
+        {
+            color = new Color(0.92f, 0.95f, 0.97f, 0.9f),
+            mainTexture = ProceduralTextures.CrackedGlass(128, seed: 17),
+            mainTextureScale = new Vector2(3f),
+        };
+
+        var throughIntact = CrackPixelsBehindPane(intact, "glass-intact");
+        var throughBroken = CrackPixelsBehindPane(broken, "glass-broken");
+
+        Assert.Equal(0, throughIntact);
+        Assert.True(throughBroken > 200, $"Only {throughBroken} white crack pixels show on the broken pane.");
+    }
+
+    [WindowFact]
     public void The_far_ground_fades_into_the_fog_colour()
     {
         using var runtime = new Runtime();
@@ -128,5 +146,28 @@ public class SceneRenderingTests(WindowFixture window)
         var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
         loop.Run(2);
         return Screenshot.Take(loop, shotName).Mean(630, 400, 20, 20);
+    }
+
+    /// <summary>How many nearly white pixels show where a pane of <paramref name="glass"/> covers the red cube.</summary>
+    private int CrackPixelsBehindPane(Material glass, string shotName)
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var pane = MeshObjects.Create("Pane", Meshes.Plane(2f, 2f), glass, new Vector3(0f, 1f, -3f), Quat.AngleAxis(-90f, Vector3.UnitX));
+        pane.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+        var shot = Screenshot.Take(loop, shotName);
+        var white = 0;
+        for (var y = 330; y < 470; y++)
+        {
+            for (var x = 560; x < 700; x++)
+            {
+                var pixel = shot.At(x, y);
+                if (pixel.r > 0.8f && pixel.g > 0.8f && pixel.b > 0.8f)
+                    white++;
+            }
+        }
+        return white;
     }
 }
