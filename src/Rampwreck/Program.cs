@@ -24,13 +24,15 @@ public static class Program
     private static RootCommand BuildCommands()
     {
         var root = new RootCommand("Rampwreck: a stunt-and-crash driving game. With no command it opens the window and plays.");
-        PlayCommand.AttachTo(root);
+        var verbose = CommonOptions.Verbose();
+        root.Add(verbose);
+        PlayCommand.AttachTo(root, verbose);
         // Every command of the executable is added here, in the order the help lists them.
         Command[] commands =
         [
-            SimCommand.Create(),
-            ShotCommand.Create(),
-            BenchCommand.Create(),
+            SimCommand.Create(verbose),
+            ShotCommand.Create(verbose),
+            BenchCommand.Create(verbose),
         ];
         foreach (var command in commands)
             root.Add(command);

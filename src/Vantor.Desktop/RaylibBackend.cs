@@ -13,6 +13,7 @@ public sealed class RaylibBackend : IBackend
 
     private RaylibBackend(WindowSettings settings, EngineLog log)
     {
+        RaylibTraceLog.RouteTo(log);
         window = new RaylibWindow(settings);
         try
         {
@@ -54,5 +55,6 @@ public sealed class RaylibBackend : IBackend
         audio.Dispose();
         renderer.Dispose();
         Raylib_cs.Raylib.CloseWindow();
+        RaylibTraceLog.Stop();
     }
 }

@@ -147,14 +147,14 @@ public class DetachableObject : Script
     }
 
     /// <summary>While the part hangs, what it hits dents the car and sounds like the car.</summary>
-    protected override void OnCollisionEnter(Collision collision)
+    public override void OnCollisionEnter(Collision collision)
     {
         if (!IsLoose || IsDetached)
             return;
         if (VehicleDamageController.Alive())
             VehicleDamageController.OnCollision(collision, false);
         if (Vehicle.Alive())
-            Vehicle.RaiseCollisionAction(collision);
+            Vehicle.OnCollisionEnter(collision);
     }
 
     /// <summary>The physics engine removed the hinge: the part falls off.</summary>

@@ -3,31 +3,31 @@ using Vantor;
 namespace Rampwreck.Vehicles;
 
 /// <summary>
-/// Breakable glass (a window, a lamp's cover): when it dies it shows its broken-glass material or vanishes, throws
-/// shards and asks the car's sound to play them; a restore puts the intact glass back.
+/// Breakable glass (a window, a lamp's lens): on death it shows a broken-glass material, or vanishes without one,
+/// releases its shards and asks the car's sound to play them; a restore puts the intact glass back.
 /// </summary>
 public class GlassDO : DamageableObject
 {
-    /// <summary>Shown in place of the intact glass once broken; without one the glass vanishes.</summary>
+    /// <summary>Shown in the glass slot once broken; without it the broken glass disappears.</summary>
     public Material? BrokenGlassMaterial;
 
     public ParticleSystem? ShardsParticles;
 
-    /// <summary>Index of the glass in the renderer's material list.</summary>
+    /// <summary>The renderer's material slot that holds the glass.</summary>
     public int GlassMaterialIndex;
 
+    /// <summary>How heavy the breaking sounds.</summary>
     public GlassShardsType SoundShardsType;
 
-    /// <summary>The renderer on the same object.</summary>
     public Renderer? Renderer { get; private set; }
 
-    /// <summary>The renderer's own material list.</summary>
+    /// <summary>The renderer's own material slots, changed in place and handed back to the renderer.</summary>
     public Material?[] Materials { get; private set; } = [];
 
-    /// <summary>The intact glass material.</summary>
+    /// <summary>The intact glass, as it was in <see cref="GlassMaterialIndex"/> at initialisation.</summary>
     public Material? DefaultGlassMaterial { get; private set; }
 
-    /// <summary>The sound component of the car that carries the part.</summary>
+    /// <summary>The sound component of the car that carries the part, if it has one.</summary>
     public IVehicleSFX? VehicleSFX { get; private set; }
 
     /// <summary>Sets the glass up once: later calls change nothing.</summary>
@@ -38,27 +38,28 @@ public class GlassDO : DamageableObject
         base.InitDamageObject();
         if (ShardsParticles.Alive())
             ShardsParticles.gameObject.SetActive(false);
-        Renderer = GetComponent<Renderer>();
         if (GetComponentInParent<CarController>() is { } car)
             VehicleSFX = car.VehicleSFX;
-        if (Renderer is null)
+        var renderer = GetComponent<Renderer>();
+        if (!renderer.Alive())
             return;
-        Materials = Renderer.materials;
-        if (GlassMaterialIndex < 0 || GlassMaterialIndex >= Materials.Length)
+        var materials = renderer.materials;
+        if (GlassMaterialIndex < 0 || GlassMaterialIndex >= materials.Length)
         {
-            Debug.LogError($"[GlassDO] {name}: GlassMaterialIndex {GlassMaterialIndex} is outside its {Materials.Length} materials; the glass cannot break visibly");
-            Renderer = null;
+            Debug.LogError($"[GlassDO] {name}: glass slot {GlassMaterialIndex} is outside the renderer's {materials.Length} materials; the glass will not change when it breaks");
             return;
         }
-        DefaultGlassMaterial = Materials[GlassMaterialIndex];
+        Renderer = renderer;
+        Materials = materials;
+        DefaultGlassMaterial = materials[GlassMaterialIndex];
     }
 
     public override void DoDeath()
     {
-        if (Renderer is not null)
+        if (Renderer.Alive())
         {
-            if (BrokenGlassMaterial is not null)
-                ShowGlass(BrokenGlassMaterial);
+            if (BrokenGlassMaterial.Alive())
+                ShowInGlassSlot(BrokenGlassMaterial);
             else
                 Renderer.enabled = false;
         }
@@ -73,10 +74,10 @@ public class GlassDO : DamageableObject
     public override void RestoreObject()
     {
         base.RestoreObject();
-        if (Renderer is not null)
+        if (Renderer.Alive())
         {
-            if (BrokenGlassMaterial is not null)
-                ShowGlass(DefaultGlassMaterial);
+            if (BrokenGlassMaterial.Alive())
+                ShowInGlassSlot(DefaultGlassMaterial);
             else
                 Renderer.enabled = true;
         }
@@ -84,9 +85,12 @@ public class GlassDO : DamageableObject
             ShardsParticles.gameObject.SetActive(false);
     }
 
-    private void ShowGlass(Material? glass)
+    /// <summary>Puts <paramref name="material"/> into the glass slot and gives the slots back to the renderer.</summary>
+    protected void ShowInGlassSlot(Material? material)
     {
-        Materials[GlassMaterialIndex] = glass;
-        Renderer!.materials = Materials;
+        if (!Renderer.Alive())
+            return;
+        Materials[GlassMaterialIndex] = material;
+        Renderer.materials = Materials;
     }
 }

@@ -152,7 +152,7 @@ public partial class VehicleDamageController : Script, IVehicleDamageController
 
     protected override void FixedUpdate() => CheckDamageQueue();
 
-    protected override void OnCollisionEnter(Collision collision) => OnCollision(collision, false);
+    public override void OnCollisionEnter(Collision collision) => OnCollision(collision, false);
 
     protected override void OnCollisionStay(Collision collision) => OnCollision(collision, true);
 
@@ -219,14 +219,17 @@ public partial class VehicleDamageController : Script, IVehicleDamageController
         return false;
     }
 
-    /// <summary>The mean of every vertex of every record, each placed by its node's local position; zero when there are none.</summary>
-    private static Vector3 MeanVertex(DamageMeshData[] records)
+    /// <summary>
+    /// The mean of every vertex of every record, each placed by its node's local position (none for a mesh on the
+    /// vehicle's own node, already in its frame); zero when there are none.
+    /// </summary>
+    private Vector3 MeanVertex(DamageMeshData[] records)
     {
         var sum = Vector3.Zero;
         var count = 0;
         foreach (var record in records)
         {
-            var offset = record.Transform.localPosition;
+            var offset = record.Transform == TR ? Vector3.Zero : record.Transform.localPosition;
             foreach (var vertex in record.Verts)
                 sum += vertex + offset;
             count += record.Verts.Length;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vantor;
 using Vantor.Physics;
@@ -6,13 +7,23 @@ namespace Rampwreck.Vehicles;
 
 /// <summary>
 /// The base of every vehicle: measures the body, gives AI drivers a box to see, tracks speed, travel direction and
-/// ground contact each physics step, relays collisions, and puts the vehicle back on its wheels.
+/// ground contact each physics step, relays collisions, puts the vehicle back on its wheels, and brings it back to
+/// the scene's respawn point when it falls out of the world.
 /// </summary>
 public class VehicleController : Script
 {
     public const string AiDetectionColliderName = "Collider for AI detection";
 
     private const float VisibilityCheckInterval = 0.5f;
+
+    /// <summary>How far a reset lifts the bottom of the vehicle above the ground under it, m.</summary>
+    private const float ResetLift = 2f;
+
+    /// <summary>How far above the top of the upright body the ray for the ground under it starts, m: above a ground the body sank into.</summary>
+    private const float GroundRayStartAboveTop = 0.5f;
+
+    /// <summary>How far below the bottom of the lowest static collider a vehicle counts as out of the world, m.</summary>
+    private const float OutOfWorldDepth = 20f;
 
     /// <summary>Authoring-time switch for drawing the bounds box; no effect at run time.</summary>
     public bool ShowBoundsGizmo;
@@ -33,6 +44,11 @@ public class VehicleController : Script
     private float LastCheckVisibleTime;
     private bool lastVisible;
     private IVehicleSFX? vehicleSFX;
+    private readonly RaycastHit[] groundHits = new RaycastHit[8];
+    private bool worldMeasured;
+    private float lowestGround;
+    private Vector3 startPosition;
+    private Quaternion startRotation;
 
     public event Action<VehicleController, Collision>? CollisionAction;
 
@@ -128,23 +144,36 @@ public class VehicleController : Script
         foreach (var wheel in Wheels)
             grounded |= wheel.IsGrounded;
         VehicleIsGrounded = grounded;
+        BringBackWhenOutOfTheWorld();
     }
 
-    protected override void OnCollisionEnter(Collision collision) => RaiseCollisionAction(collision);
-
-    /// <summary>Tells the listeners that a collision began; a hanging body panel reports its own collisions here too.</summary>
-    public void RaiseCollisionAction(Collision collision) => CollisionAction.SafeInvoke(this, collision);
+    /// <summary>Tells the <see cref="CollisionAction"/> listeners; a loose part of the vehicle hands its own collisions in here too.</summary>
+    public override void OnCollisionEnter(Collision collision) => CollisionAction.SafeInvoke(this, collision);
 
     protected sealed override void OnCollisionStay(Collision collision) => CollisionStayAction.SafeInvoke(this, collision);
 
-    /// <summary>Stands the vehicle upright 2 m higher, keeping its heading, with no motion.</summary>
+    /// <summary>
+    /// Stands the vehicle upright with its bottom 2 m above the ground under it, keeping its heading, with no motion.
+    /// The lift is measured from the ground, not from where the vehicle is, so resets in quick succession do not
+    /// stack up. With no ground under it the vehicle goes to the scene's respawn point (the first object tagged
+    /// "Respawn"), or where it started when the scene has none.
+    /// </summary>
     public virtual void ResetVehicle()
     {
         BeforeResetVehicleAction.SafeInvoke();
         RB.velocity = Vector3.Zero;
         RB.angularVelocity = Vector3.Zero;
-        float heading = Quat.EulerAngles(transform.rotation).Y;
-        transform.SetPositionAndRotation(transform.position + Vector3.UnitY * 2f, Quat.AngleAxis(heading, Vector3.UnitY));
+        if (StaticGround.TryFindHeightBelow(GroundRayStart(), groundHits, out float ground))
+        {
+            float heading = Quat.EulerAngles(transform.rotation).Y;
+            var position = transform.position with { Y = ground + ResetLift - Bounds.min.Y };
+            transform.SetPositionAndRotation(position, Quat.AngleAxis(heading, Vector3.UnitY));
+        }
+        else
+        {
+            var (position, rotation) = RespawnPose();
+            transform.SetPositionAndRotation(position, rotation);
+        }
         AfterResetVehicleAction.SafeInvoke();
     }
 
@@ -157,6 +186,44 @@ public class VehicleController : Script
         else
             damageController.RestoreCar();
     }
+
+    /// <summary>
+    /// Straight above the spot the reset keeps, a little higher than the top of the upright body over its middle:
+    /// above a ground the body sank into, yet under a roof over the vehicle. The ray passes through the vehicle's own
+    /// colliders, which belong to its body.
+    /// </summary>
+    private Vector3 GroundRayStart() =>
+        transform.position with { Y = transform.TransformPoint(Bounds.center).Y + Bounds.extents.Y + GroundRayStartAboveTop };
+
+    private (Vector3 position, Quaternion rotation) RespawnPose()
+    {
+        var respawn = GameObject.FindWithTag(GameController.RespawnTag)?.transform;
+        return respawn is null ? (startPosition, startRotation) : (respawn.position, respawn.rotation);
+    }
+
+    private void BringBackWhenOutOfTheWorld()
+    {
+        if (!worldMeasured)
+        {
+            worldMeasured = true;
+            startPosition = transform.position;
+            startRotation = transform.rotation;
+            lowestGround = StaticGround.LowestBottom();
+        }
+        if (RB.position.Y >= lowestGround - OutOfWorldDepth)
+            return;
+        // Measured again before acting: lower ground may have been built since the first step.
+        lowestGround = StaticGround.LowestBottom();
+        var position = RB.position;
+        if (position.Y >= lowestGround - OutOfWorldDepth)
+            return;
+        // Below all the static world there is no ground under the vehicle: the reset takes it to the respawn point.
+        ResetVehicle();
+        Debug.LogWarning(string.Create(CultureInfo.InvariantCulture,
+            $"[VehicleController] {name} left the world at {Format(position)}, more than {OutOfWorldDepth} m below the lowest ground; put back at {Format(transform.position)}"));
+    }
+
+    private static string Format(Vector3 point) => string.Create(CultureInfo.InvariantCulture, $"({point.X:0.0}, {point.Y:0.0}, {point.Z:0.0})");
 
     private void MeasureBounds()
     {

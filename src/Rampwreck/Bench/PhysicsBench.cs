@@ -14,7 +14,8 @@ public static class PhysicsBench
     // Far enough apart that neighbouring circles (about 40 m across) never meet.
     private const float Spacing = 60f;
 
-    public static PhysicsBenchResult Run(PhysicsBenchOptions options)
+    /// <param name="progress">Told the number of steps done, warm-up included, after each step.</param>
+    public static PhysicsBenchResult Run(PhysicsBenchOptions options, IProgress<long>? progress = null)
     {
         using var runtime = new Runtime(new RuntimeOptions { LogSinks = [] });
         float step = runtime.Clock.fixedDeltaTime;
@@ -28,11 +29,13 @@ public static class PhysicsBench
         for (int i = 0; i < cars.Length; i++)
             cars[i] = new BenchCar(new Vector3(origin + i % perRow * Spacing, 0f, origin + i / perRow * Spacing));
 
-        int warmupSteps = (int)MathF.Round(options.WarmupSeconds / step);
+        var (warmupSteps, steps) = Steps(options, step);
         for (int i = 0; i < warmupSteps; i++)
+        {
             StepOnce(runtime, cars, step);
+            progress?.Report(i + 1);
+        }
 
-        int steps = Math.Max(1, (int)MathF.Round(options.Seconds / step));
         var stepTimes = new double[steps];
         bool nan = false;
         var total = Stopwatch.StartNew();
@@ -41,6 +44,7 @@ public static class PhysicsBench
             long begin = Stopwatch.GetTimestamp();
             StepOnce(runtime, cars, step);
             stepTimes[i] = Stopwatch.GetElapsedTime(begin).TotalMilliseconds;
+            progress?.Report(warmupSteps + i + 1);
         }
 
         total.Stop();
@@ -53,6 +57,10 @@ public static class PhysicsBench
         double p99 = Percentile.OfSorted(stepTimes, 0.99);
         return new PhysicsBenchResult(options.Cars, simSeconds, wallSeconds, simSeconds / wallSeconds, stepTimes.Average(), p99, nan);
     }
+
+    /// <summary>The warm-up and measured steps <paramref name="options"/> ask for at <paramref name="step"/> seconds each.</summary>
+    public static (int Warmup, int Measured) Steps(PhysicsBenchOptions options, float step) =>
+        ((int)MathF.Round(options.WarmupSeconds / step), Math.Max(1, (int)MathF.Round(options.Seconds / step)));
 
     private static void StepOnce(Runtime runtime, BenchCar[] cars, float step)
     {

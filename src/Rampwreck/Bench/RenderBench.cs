@@ -13,16 +13,22 @@ public static class RenderBench
 
     private const double BytesPerMegabyte = 1024d * 1024d;
 
-    public static RenderBenchResult Measure(SceneWindow session, string scene, int frames)
+    /// <param name="progress">Told the number of frames drawn, warm-up included, after each frame.</param>
+    public static RenderBenchResult Measure(SceneWindow session, string scene, int frames, IProgress<long>? progress = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
-        session.Loop.Run(WarmupFrames);
+        for (var i = 0; i < WarmupFrames && !session.Backend.Window.CloseRequested; i++)
+        {
+            session.Loop.RunFrame();
+            progress?.Report(i + 1);
+        }
         var frameTimes = new double[frames];
         for (var i = 0; i < frames; i++)
         {
             var begin = Stopwatch.GetTimestamp();
             session.Loop.RunFrame();
             frameTimes[i] = Stopwatch.GetElapsedTime(begin).TotalSeconds;
+            progress?.Report(WarmupFrames + i + 1);
         }
 
         Array.Sort(frameTimes);

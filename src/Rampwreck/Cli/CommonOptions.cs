@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Numerics;
 using Rampwreck.Game;
 
 namespace Rampwreck.Cli;
@@ -6,6 +9,9 @@ namespace Rampwreck.Cli;
 /// <summary>The options several commands share, built in one place so they parse and read the same everywhere.</summary>
 public static class CommonOptions
 {
+    /// <summary>Ten minutes of frames at 60 per second: more than any picture or measurement needs.</summary>
+    public const int MaximumFrames = 36_000;
+
     /// <summary>A <c>WxH</c> pixel size; a malformed value is a parse error (exit code 2).</summary>
     public static Option<PixelSize> Size(string name, string description) => new(name)
     {
@@ -14,12 +20,18 @@ public static class CommonOptions
         DefaultValueFactory = _ => PixelSize.Default,
         CustomParser = result =>
         {
-            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
-            if (PixelSize.TryParse(text, out var size, out var problem))
+            if (PixelSize.TryParse(SingleToken(result), out var size, out var problem))
                 return size;
             result.AddError($"{name}: {problem}");
             return default;
         },
+    };
+
+    /// <summary>Every log entry on the console, not only warnings and errors; given once for the whole command line.</summary>
+    public static Option<bool> Verbose() => new("--verbose")
+    {
+        Description = "Show every log entry on the console, not only warnings and errors (the log file keeps them all).",
+        Recursive = true,
     };
 
     /// <summary>The scene to run; checked against the registered scenes once the runtime exists.</summary>
@@ -30,19 +42,53 @@ public static class CommonOptions
         DefaultValueFactory = _ => ShowcaseScenes.DefaultScene,
     };
 
-    /// <summary>A number of frames to run, at least one.</summary>
-    public static Option<int> Frames(int defaultFrames) => new("--frames")
+    /// <summary>A number of frames to run, 1 to <see cref="MaximumFrames"/>.</summary>
+    public static Option<int> Frames(int defaultFrames) =>
+        Whole("--frames", $"Frames to run, 1 to {MaximumFrames}.", "N", defaultFrames, 1, MaximumFrames);
+
+    /// <summary>
+    /// A whole number from <paramref name="minimum"/> to <paramref name="maximum"/>; anything else (a decimal, a word,
+    /// a number too large for the type) is a parse error that names the option, the range and the text given.
+    /// </summary>
+    public static Option<T> Whole<T>(string name, string description, string helpName, T defaultValue, T minimum, T maximum)
+        where T : struct, IBinaryInteger<T> => new(name)
     {
-        Description = "Frames to run.",
-        HelpName = "N",
-        DefaultValueFactory = _ => defaultFrames,
-        Validators =
+        Description = description,
+        HelpName = helpName,
+        DefaultValueFactory = _ => defaultValue,
+        CustomParser = result =>
         {
-            result =>
+            var text = SingleToken(result);
+            if (InvariantNumber.TryParseWhole(text, out var value)
+                && value >= BigInteger.CreateChecked(minimum) && value <= BigInteger.CreateChecked(maximum))
             {
-                if (result.GetValueOrDefault<int>() < 1)
-                    result.AddError($"--frames must be at least 1 (got {result.GetValueOrDefault<int>()}).");
-            },
+                return T.CreateChecked(value);
+            }
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be a whole number from {minimum} to {maximum} (got '{text}')."));
+            return defaultValue;
         },
     };
+
+    /// <summary>
+    /// A number from <paramref name="minimum"/> to <paramref name="maximum"/> <paramref name="unit"/>, written with a
+    /// point for decimals; anything else is a parse error that names the option, the range and the text given.
+    /// </summary>
+    public static Option<float> Real(string name, string description, string helpName, string unit, float defaultValue, float minimum, float maximum) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        DefaultValueFactory = _ => defaultValue,
+        CustomParser = result =>
+        {
+            var text = SingleToken(result);
+            if (InvariantNumber.TryParseReal(text, out var value) && value >= minimum && value <= maximum)
+                return (float)value;
+            result.AddError(
+                $"{name} must be a number from {InvariantNumber.Format(minimum)} to {InvariantNumber.Format(maximum)} {unit} (got '{text}')."
+                + InvariantNumber.CommaHint(text));
+            return defaultValue;
+        },
+    };
+
+    private static string SingleToken(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
 }

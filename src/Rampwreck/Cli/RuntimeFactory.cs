@@ -10,14 +10,16 @@ public static class RuntimeFactory
     public static Runtime Create(RuntimeSetup setup)
     {
         ArgumentNullException.ThrowIfNull(setup);
-        var options = new RuntimeOptions { IsEditor = setup.IsEditor, Seed = setup.Seed };
+        // Information is for the log file and for --verbose: a normal start logs dozens of lines nobody needs to act on.
+        var console = new ConsoleLogSink(setup.Verbose ? LogType.Log : LogType.Warning);
+        var options = new RuntimeOptions { IsEditor = setup.IsEditor, Seed = setup.Seed, LogSinks = [console] };
         if (setup.DataDirectory is { } directory)
         {
             var logFile = new FileLogSink(Path.Combine(directory, GameFiles.LogFileName));
             options = options with
             {
                 Storage = new FileKeyValueStorage(directory),
-                LogSinks = [new ConsoleLogSink(), logFile],
+                LogSinks = [console, logFile],
             };
         }
         var runtime = new Runtime(options);

@@ -4,9 +4,9 @@ namespace Rampwreck.Cli;
 
 /// <summary>
 /// The options that shape a persistent runtime (<c>--data-dir</c>, <c>--mobile</c>, <c>--editor</c>), added to a
-/// command and read back as a <see cref="RuntimeSetup"/>.
+/// command and read back as a <see cref="RuntimeSetup"/> together with the command line's <c>--verbose</c>.
 /// </summary>
-public sealed class RuntimeOptionSet
+public sealed class RuntimeOptionSet(Option<bool> verbose)
 {
     private readonly Option<string?> dataDirectory = new("--data-dir")
     {
@@ -33,5 +33,5 @@ public sealed class RuntimeOptionSet
 
     /// <summary>The setup the parsed options ask for; the data directory defaults to the user's.</summary>
     public RuntimeSetup Read(ParseResult result) =>
-        new(DataDirectories.Resolve(result.GetValue(dataDirectory), GameFiles.DataFolder), result.GetValue(mobile), result.GetValue(editor));
+        new(DataDirectories.Resolve(result.GetValue(dataDirectory), GameFiles.DataFolder), result.GetValue(mobile), result.GetValue(editor), Verbose: result.GetValue(verbose));
 }

@@ -1,14 +1,25 @@
 using System.CommandLine;
+using Rampwreck.Cli;
 
 namespace Rampwreck.Commands;
 
 /// <summary><c>rampwreck bench</c>: performance runs that print one JSON line of figures on standard output.</summary>
 public static class BenchCommand
 {
-    public static Command Create() => new("bench", "Performance runs printing machine-readable figures.")
+    /// <param name="verbose">The command line's <c>--verbose</c>.</param>
+    public static Command Create(Option<bool> verbose)
     {
-        PhysicsBenchCommand.Create(),
-        RenderBenchCommand.Create(),
-        DamageBenchCommand.Create(),
-    };
+        var physics = PhysicsBenchCommand.Create();
+        var render = RenderBenchCommand.Create(verbose);
+        var damage = DamageBenchCommand.Create();
+        var bench = new Command("bench", "Performance runs printing machine-readable figures.") { physics, render, damage };
+        // Without an action of its own the parser would add "Required command was not provided." even ahead of the
+        // error about an unknown benchmark's name.
+        bench.SetAction(_ =>
+        {
+            Console.Error.WriteLine($"Name the benchmark to run: 'bench {physics.Name}', 'bench {render.Name}' or 'bench {damage.Name}'.");
+            return ExitCodes.MalformedArguments;
+        });
+        return bench;
+    }
 }

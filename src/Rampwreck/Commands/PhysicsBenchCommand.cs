@@ -8,11 +8,23 @@ namespace Rampwreck.Commands;
 /// <summary><c>rampwreck bench physics</c>: many four-wheeled rigs stepped headless.</summary>
 public static class PhysicsBenchCommand
 {
+    public const int MaximumCars = 1000;
+
+    /// <summary>Ten simulated minutes: long enough for any steady figure, short enough to finish.</summary>
+    public const float MaximumSeconds = 600f;
+
+    /// <summary>The shortest measurement: one physics step.</summary>
+    public const float MinimumSeconds = 0.02f;
+
+    public const float MaximumWarmup = 60f;
+
     public static Command Create()
     {
-        var cars = new Option<int>("--cars") { Description = "Number of cars driving in circles.", DefaultValueFactory = _ => 100 };
-        var seconds = new Option<float>("--seconds") { Description = "Simulated seconds to measure.", DefaultValueFactory = _ => 10f };
-        var warmup = new Option<float>("--warmup") { Description = "Simulated seconds run before measuring.", DefaultValueFactory = _ => 1f };
+        var cars = CommonOptions.Whole("--cars", $"Number of cars driving in circles, 1 to {MaximumCars}.", "N", 100, 1, MaximumCars);
+        var seconds = CommonOptions.Real(
+            "--seconds", $"Simulated seconds to measure, {MinimumSeconds} to {MaximumSeconds}.", "S", "seconds", 10f, MinimumSeconds, MaximumSeconds);
+        var warmup = CommonOptions.Real(
+            "--warmup", $"Simulated seconds run before measuring, 0 to {MaximumWarmup}.", "S", "seconds", 1f, 0f, MaximumWarmup);
 
         var physics = new Command("physics", "Steps many four-wheeled cars at the fixed step and prints one JSON line of timings.")
         {
@@ -23,26 +35,11 @@ public static class PhysicsBenchCommand
         physics.SetAction(result =>
         {
             var options = new PhysicsBenchOptions(result.GetValue(cars), result.GetValue(seconds), result.GetValue(warmup));
-            if (OptionsProblem(options) is { } problem)
-            {
-                Console.Error.WriteLine(problem);
-                return ExitCodes.MalformedArguments;
-            }
-
-            Console.WriteLine(JsonSerializer.Serialize(PhysicsBench.Run(options)));
+            var (warmupSteps, measuredSteps) = PhysicsBench.Steps(options, Clock.DefaultFixedDeltaTime);
+            var progress = ProgressReport.OnStandardError("bench physics", "steps", warmupSteps + measuredSteps);
+            Console.WriteLine(JsonSerializer.Serialize(PhysicsBench.Run(options, progress)));
             return ExitCodes.Success;
         });
         return physics;
-    }
-
-    private static string? OptionsProblem(PhysicsBenchOptions options)
-    {
-        if (options.Cars < 1)
-            return $"--cars must be at least 1 (got {options.Cars}).";
-        if (!(options.Seconds > 0f) || !float.IsFinite(options.Seconds))
-            return $"--seconds must be a positive number of seconds (got {options.Seconds}).";
-        if (!(options.WarmupSeconds >= 0f) || !float.IsFinite(options.WarmupSeconds))
-            return $"--warmup must be zero or more seconds (got {options.WarmupSeconds}).";
-        return null;
     }
 }

@@ -17,10 +17,11 @@ public static class PlayCommand
     private const int DefaultFrameRateCap = 60;
 
     /// <summary>Makes <paramref name="root"/> play: its options and its action.</summary>
-    public static void AttachTo(RootCommand root)
+    /// <param name="verbose">The command line's <c>--verbose</c>.</param>
+    public static void AttachTo(RootCommand root, Option<bool> verbose)
     {
         var windowed = CommonOptions.Size("--windowed", "Open a resizable window of this size.");
-        var runtimeOptions = new RuntimeOptionSet();
+        var runtimeOptions = new RuntimeOptionSet(verbose);
         root.Add(windowed);
         runtimeOptions.AddTo(root);
         root.SetAction(result => Play(runtimeOptions.Read(result), result.GetValue(windowed)));

@@ -14,7 +14,8 @@ public static class RenderBenchCommand
 {
     private const float SecondsPerFrame = 1f / 60f;
 
-    public static Command Create()
+    /// <param name="verbose">The command line's <c>--verbose</c>.</param>
+    public static Command Create(Option<bool> verbose)
     {
         var scene = CommonOptions.Scene();
         var frames = CommonOptions.Frames(600);
@@ -25,20 +26,22 @@ public static class RenderBenchCommand
             frames,
             size,
         };
-        render.SetAction(result => Run(result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size)));
+        render.SetAction(result => Run(
+            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) }, result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size)));
         return render;
     }
 
-    private static int Run(string scene, int frames, PixelSize size) =>
+    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size) =>
         SceneWindow.Run(
-            RuntimeSetup.Ephemeral,
+            setup,
             scene,
             new WindowSettings($"{PlayCommand.WindowTitle} bench — {scene}", size.Width, size.Height, Resizable: false),
             new FixedFrameClock(SecondsPerFrame),
             session =>
             {
                 session.Runtime.Rendering.Display.targetFrameRate = -1;
-                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames)));
+                var progress = ProgressReport.OnStandardError("bench render", "frames", RenderBench.WarmupFrames + frames);
+                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, progress)));
                 return ExitCodes.Success;
             });
 }

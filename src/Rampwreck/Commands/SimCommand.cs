@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text;
 using System.Text.Json;
 using Rampwreck.Cli;
 using Rampwreck.Simulation;
@@ -8,17 +9,42 @@ namespace Rampwreck.Commands;
 /// <summary><c>rampwreck sim</c>: drives a car through a scene headless and prints one JSON summary line.</summary>
 public static class SimCommand
 {
-    public static Command Create()
+    /// <summary>An hour of simulated time; a run that long takes seconds of wall time per car.</summary>
+    public const float MaximumSeconds = 3600f;
+
+    /// <summary>The shortest run: one physics step.</summary>
+    public const float MinimumSeconds = 0.02f;
+
+    /// <summary>Faster than any car of the game goes (540 km/h).</summary>
+    public const float MaximumStartSpeed = 150f;
+
+    /// <summary>One turn either way; more says nothing new and loses precision.</summary>
+    public const float MaximumHeading = 360f;
+
+    public const int MaximumCars = 1000;
+
+    /// <param name="verbose">The command line's <c>--verbose</c>.</param>
+    public static Command Create(Option<bool> verbose)
     {
         var scene = new Option<string>("--scene") { Description = "flat, slope:DEG, wall (a concrete wall 40 m ahead) or a scene of the game.", Required = true };
-        var car = new Option<int>("--car") { Description = "Index of the car among the available vehicles.", DefaultValueFactory = _ => 0 };
-        var seconds = new Option<float>("--seconds") { Description = "Simulated seconds.", DefaultValueFactory = _ => 10f };
+        var car = CommonOptions.Whole("--car", "Index of the car among the available vehicles.", "N", 0, 0, int.MaxValue);
+        var seconds = CommonOptions.Real(
+            "--seconds", $"Simulated seconds, {MinimumSeconds} to {MaximumSeconds}.", "S", "seconds", 10f, MinimumSeconds, MaximumSeconds);
         var input = new Option<string>("--input") { Description = "Driving script: 'T0-T1:throttle=1,steer=0.5;T:reset;…'.", DefaultValueFactory = _ => string.Empty };
-        var startSpeed = new Option<float>("--start-speed") { Description = "Forward speed at the start, m/s.", DefaultValueFactory = _ => 0f };
-        var heading = new Option<float>("--heading") { Description = "Degrees the car faces, right of the scene's forward (uphill on a slope).", DefaultValueFactory = _ => 0f };
-        var seed = new Option<ulong>("--seed") { Description = "Seed of the run's random numbers.", DefaultValueFactory = _ => 1UL };
+        var startSpeed = CommonOptions.Real(
+            "--start-speed", $"Forward speed at the start, 0 to {MaximumStartSpeed} m/s.", "V", "m/s", 0f, 0f, MaximumStartSpeed);
+        var heading = CommonOptions.Real(
+            "--heading",
+            $"Degrees the car faces, right of the scene's forward (uphill on a slope), -{MaximumHeading} to {MaximumHeading}.",
+            "DEG",
+            "degrees",
+            0f,
+            -MaximumHeading,
+            MaximumHeading);
+        var seed = CommonOptions.Whole("--seed", "Seed of the run's random numbers, 0 to 2^64-1.", "N", 1UL, ulong.MinValue, ulong.MaxValue);
         var telemetry = new Option<string?>("--telemetry") { Description = "File to write one JSON object per physics step to." };
-        var cars = new Option<int>("--cars") { Description = "Copies of the car driving the same script side by side.", DefaultValueFactory = _ => 1 };
+        var cars = CommonOptions.Whole(
+            "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
@@ -45,20 +71,19 @@ public static class SimCommand
                 result.GetValue(seed),
                 result.GetValue(telemetry),
                 result.GetValue(cars));
-            return OptionsProblem(options) is { } problem ? Refuse(problem) : Run(options);
+            return Run(options, result.GetValue(verbose));
         });
         return command;
     }
 
-    private static int Run(SimOptions options)
+    private static int Run(SimOptions options, bool verbose)
     {
-        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed });
-        TextWriter? telemetry = null;
+        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
+        var runner = new SimRunner(options);
+        var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
         try
         {
-            if (options.TelemetryPath is { } path)
-                telemetry = new StreamWriter(path, append: false);
-            var summary = new SimRunner(options).Run(runtime, telemetry);
+            var summary = options.TelemetryPath is { } path ? RunWithTelemetry(runner, runtime, path, progress) : runner.Run(runtime, null, progress);
             Console.WriteLine(JsonSerializer.Serialize(summary));
             return ExitCodes.Success;
         }
@@ -68,27 +93,28 @@ public static class SimCommand
         }
         catch (IOException error)
         {
-            return Refuse($"Cannot write the telemetry file: {error.Message}");
-        }
-        finally
-        {
-            telemetry?.Dispose();
+            Console.Error.WriteLine(error.Message);
+            return ExitCodes.Failure;
         }
     }
 
-    private static string? OptionsProblem(SimOptions options)
+    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path, IProgress<long> progress)
     {
-        if (!float.IsFinite(options.Seconds) || options.Seconds <= 0f)
-            return $"--seconds must be a positive number of seconds (got {options.Seconds}).";
-        if (!float.IsFinite(options.StartSpeed) || options.StartSpeed < 0f || options.StartSpeed > 150f)
-            return $"--start-speed must be from 0 to 150 m/s (got {options.StartSpeed}).";
-        if (!float.IsFinite(options.Heading))
-            return $"--heading must be a number of degrees (got {options.Heading}).";
-        if (options.Cars is < 1 or > 1000)
-            return $"--cars must be from 1 to 1000 (got {options.Cars}).";
-        if (options.Car < 0)
-            return $"--car must be 0 or more (got {options.Car}).";
-        return null;
+        using var file = OutputFile.Create(path);
+        // Not disposed: after a failed write its buffer cannot be written either, and the file closes with the stream.
+        var writer = new StreamWriter(file, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        SimSummary summary;
+        try
+        {
+            summary = runner.Run(runtime, writer, progress);
+            writer.Flush();
+        }
+        catch (IOException error)
+        {
+            throw OutputFile.Failure(file.Name, error);
+        }
+        OutputFile.Complete(file);
+        return summary;
     }
 
     private static int Refuse(string problem)

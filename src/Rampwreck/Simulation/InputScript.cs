@@ -1,4 +1,4 @@
-using System.Globalization;
+using Rampwreck.Cli;
 
 namespace Rampwreck.Simulation;
 
@@ -62,7 +62,7 @@ public sealed class InputScript
                 actions.Add(new ScriptAction(ParseTime(timePart, part), kind));
                 continue;
             }
-            var dash = timePart.IndexOf('-');
+            var dash = SpanDash(timePart);
             if (dash < 0)
                 throw new InputScriptException($"Input script segment '{part}' needs a time span 'T0-T1' before its controls (or 'T:reset' / 'T:restore').");
             var start = ParseTime(timePart[..dash], part);
@@ -100,18 +100,33 @@ public sealed class InputScript
         return frame;
     }
 
+    /// <summary>
+    /// The dash between the two times of "T0-T1", or -1. A dash that starts the text or follows an exponent's 'e' is a
+    /// sign, so "-1-2" is read as the time -1 (and refused by name) and "5e-1-2" as 0.5 to 2.
+    /// </summary>
+    private static int SpanDash(string timePart)
+    {
+        for (var i = 1; i < timePart.Length; i++)
+        {
+            if (timePart[i] == '-' && timePart[i - 1] is not ('e' or 'E'))
+                return i;
+        }
+        return -1;
+    }
+
     private static float ParseTime(string text, string part)
     {
-        if (!float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds) || seconds < 0f)
-            throw new InputScriptException($"Input script time '{text.Trim()}' in '{part}' is not a number of seconds of at least 0.");
-        return seconds;
+        var trimmed = text.Trim();
+        if (!InvariantNumber.TryParseReal(trimmed, out var seconds) || seconds < 0d || seconds > float.MaxValue)
+            throw new InputScriptException($"Input script time '{trimmed}' in '{part}' is not a number of seconds of at least 0.");
+        return (float)seconds;
     }
 
     private static float ParseAmount(string text, string assignment, float min, float max)
     {
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value) || value < min || value > max)
-            throw new InputScriptException($"Input script value '{assignment}' must be a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}.");
-        return value;
+        if (!InvariantNumber.TryParseReal(text, out var value) || value < min || value > max)
+            throw new InputScriptException($"Input script value '{assignment}' must be a number from {InvariantNumber.Format(min)} to {InvariantNumber.Format(max)}.");
+        return (float)value;
     }
 
     private static bool ParseSwitch(string text, string assignment) => text switch

@@ -6,7 +6,7 @@ namespace Rampwreck.Simulation;
 /// <param name="Seconds">Simulated seconds.</param>
 /// <param name="StartSpeed">Forward speed at the start, m/s.</param>
 /// <param name="Heading">Degrees the cars face, turned to the right from the scene's forward (uphill on a slope).</param>
-/// <param name="Cars">Copies of the car driving the same script side by side.</param>
+/// <param name="Cars">Copies of the car driving the same script, side by side in rows (<see cref="SimCarLayout"/>).</param>
 public sealed record SimOptions(
     string Scene,
     int Car,

@@ -11,24 +11,25 @@ namespace Rampwreck.Simulation;
 /// </summary>
 public sealed class SimRunner
 {
-    /// <summary>Metres between cars running side by side.</summary>
-    private const float CarSpacing = 5f;
-
     private readonly SimOptions options;
     private readonly List<(CarController car, ScriptedCarControl control)> cars = new();
 
     public SimRunner(SimOptions options) => this.options = options;
 
+    /// <summary>The physics steps a run of <paramref name="seconds"/> takes at <paramref name="step"/> seconds each.</summary>
+    public static int StepsFor(float seconds, float step) => (int)MathF.Ceiling(seconds / step - 1e-4f);
+
     /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
+    /// <param name="progress">Told the number of steps done after each step.</param>
     /// <exception cref="ArgumentException">The scene or the car does not exist.</exception>
-    public SimSummary Run(Runtime runtime, TextWriter? telemetry)
+    public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null)
     {
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
 
         var step = runtime.Clock.fixedDeltaTime;
-        var steps = (int)MathF.Ceiling(options.Seconds / step - 1e-4f);
+        var steps = StepsFor(options.Seconds, step);
         var nextAction = 0;
         var maxSpeed = 0f;
         var distance = 0f;
@@ -52,6 +53,7 @@ public sealed class SimRunner
                 distance += travelled;
             lastPosition = position;
             telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
+            progress?.Report(i + 1);
         }
 
         var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
@@ -63,8 +65,7 @@ public sealed class SimRunner
         var facing = scene.StartRotation * Quat.Euler(0f, options.Heading, 0f);
         for (var i = 0; i < options.Cars; i++)
         {
-            var sideways = (i - (options.Cars - 1) * 0.5f) * CarSpacing;
-            var position = scene.StartPosition + Vector3.Transform(new Vector3(sideways, 0f, 0f), scene.StartRotation);
+            var position = scene.StartPosition + Vector3.Transform(SimCarLayout.Offset(i, options.Cars), scene.StartRotation);
             var control = new ScriptedCarControl();
             var car = CarLauncher.Spawn(options.Car, position, facing, options.StartSpeed, control)
                 ?? throw new ArgumentException($"Car {options.Car} does not exist; there are {B.GameSettings.AvailableVehicles.Count} cars (0 to {B.GameSettings.AvailableVehicles.Count - 1}).");

@@ -20,7 +20,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public RaylibAudioOutput(EngineLog log)
     {
-        // Raylib's own warning about a missing device would repeat the one line logged below.
+        // Raylib's own warning about a missing device, and ALSA's lines about each card it did not find, would repeat
+        // the one line logged below.
+        AlsaErrorHandler.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Keyboard, mouse and gamepads as raylib last polled them (when the previous frame was presented). Raylib's mouse
-/// origin is the top-left corner with y down; the engine's is the bottom-left with y up. A desktop has no touches
-/// and no accelerometer.
+/// Keyboard, mouse and gamepads as raylib last polled them (when the previous frame was presented), with the keys
+/// pressed in that poll even when they were released again in it. Raylib's mouse origin is the top-left corner with
+/// y down; the engine's is the bottom-left with y up. A desktop has no touches and no accelerometer.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
@@ -14,11 +14,28 @@ internal sealed class RaylibInputSource : IInputSource
     {
         foreach (var (code, key) in KeyboardMap.Keys)
             target.SetKey(code, Raylib.IsKeyDown(key));
+        PollKeyPresses(target);
         PollMouse(target);
         for (var pad = 0; pad < RawInputState.MaxGamepads; pad++)
             PollGamepad(pad, target.Gamepad(pad));
         target.ClearTouches();
         target.Acceleration = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// A key pressed and released within one poll reads as up, but raylib also queues every press of the poll:
+    /// reporting those keeps a tap shorter than a frame. Mouse and gamepad buttons have no such queue in raylib.
+    /// </summary>
+    private static void PollKeyPresses(RawInputState target)
+    {
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            foreach (var (code, key) in KeyboardMap.Keys)
+            {
+                if (key == pressed)
+                    target.MarkPressed(code);
+            }
+        }
     }
 
     private static void PollMouse(RawInputState target)

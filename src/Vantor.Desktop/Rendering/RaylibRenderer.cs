@@ -109,22 +109,28 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return covers && first.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
     }
 
-    public void SaveScreenshot(string path)
+    public unsafe void SaveScreenshot(string path)
     {
         if (string.IsNullOrWhiteSpace(path))
             throw new ArgumentException("A screenshot needs a file path.", nameof(path));
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (directory is not null)
-            Directory.CreateDirectory(directory);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        byte* png = null;
         try
         {
-            if (!Raylib.ExportImage(image, path))
-                throw new IOException($"The screenshot could not be written to {path}.");
+            // Encoded here and written by the game's own file rule: raylib's file writer reports success on a full disk.
+            var size = 0;
+            // UTF-8 literals end in a hidden NUL, so the span passes as a C string.
+            fixed (byte* fileType = ".png"u8)
+                png = Raylib.ExportImageToMemory(image, (sbyte*)fileType, &size);
+            if (png is null || size <= 0)
+                throw new IOException($"Cannot write '{Path.GetFullPath(path)}': the picture could not be encoded as PNG.");
+            OutputFile.WriteAll(path, new ReadOnlySpan<byte>(png, size));
         }
         finally
         {
+            if (png is not null)
+                Raylib.MemFree(png);
             Raylib.UnloadImage(image);
         }
     }

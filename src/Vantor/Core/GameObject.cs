@@ -164,7 +164,7 @@ public sealed class GameObject : Object
     public void SendMessage(string methodName, object? value = null, SendMessageOptions options = SendMessageOptions.RequireReceiver)
     {
         if (!MessageReceivers.Deliver(this, methodName, value) && options == SendMessageOptions.RequireReceiver)
-            Debug.LogError($"SendMessage {methodName} has no receiver on {name}.");
+            Debug.LogError($"SendMessage {LogText.Escape(methodName)} has no receiver on {LogText.Escape(name)}.");
     }
 
     /// <summary>The active object with this name, or with this path of names from a root ("Car/Body/Door").</summary>

@@ -13,7 +13,7 @@ public sealed partial class Runtime
     {
         var target = Graph.Find(objectName);
         if (target is null)
-            Debug.LogError($"SendMessage: no active object named {objectName} for {methodName}.");
+            Debug.LogError($"SendMessage: no active object named {LogText.Escape(objectName)} for {LogText.Escape(methodName)}.");
         else
             target.SendMessage(methodName, value);
     });

@@ -34,7 +34,11 @@ public abstract class Script : Behaviour
 
     protected internal virtual void OnDestroy() { }
 
-    protected internal virtual void OnCollisionEnter(Physics.Collision collision) { }
+    /// <summary>
+    /// A collision of this object began. Public, unlike the other callbacks, so that a component on a body of its own
+    /// that belongs to this object (a loose part hanging on a vehicle) can hand its collisions on as this object's.
+    /// </summary>
+    public virtual void OnCollisionEnter(Physics.Collision collision) { }
 
     protected internal virtual void OnCollisionStay(Physics.Collision collision) { }
 

@@ -19,6 +19,8 @@ public sealed class InputState
     private ButtonTable buttons;
     private KeySet held;
     private KeySet heldBefore;
+    private KeySet pressedAgain;
+    private KeySet wentDown;
     private bool mobileMode;
     private int frame;
     private double time;
@@ -68,6 +70,7 @@ public sealed class InputState
         time += unscaledDeltaTime;
         raw.Frame = frame++;
         raw.Time = time;
+        raw.ClearPresses();
         source.Poll(raw);
         if (mobileMode)
         {
@@ -75,14 +78,15 @@ public sealed class InputState
         }
         heldBefore = held;
         CollectHeld();
+        CollectEdges();
         axes.Update(held, raw, unscaledDeltaTime);
-        buttons.Update(held);
+        buttons.Update(held, pressedAgain);
         touchTracker.Update(raw.Touches, time, multiTouchEnabled);
     }
 
     public bool GetKey(KeyCode key) => held.Contains(key);
 
-    public bool GetKeyDown(KeyCode key) => held.Contains(key) && !heldBefore.Contains(key);
+    public bool GetKeyDown(KeyCode key) => wentDown.Contains(key);
 
     public bool GetKeyUp(KeyCode key) => !held.Contains(key) && heldBefore.Contains(key);
 
@@ -103,7 +107,7 @@ public sealed class InputState
     public bool anyKey => !held.IsEmpty;
 
     /// <summary>Some key, mouse button or gamepad button went down this frame.</summary>
-    public bool anyKeyDown => held.HasAnyMissingFrom(heldBefore);
+    public bool anyKeyDown => !wentDown.IsEmpty;
 
     /// <summary>The smoothed value of a named axis, the strongest of its entries.</summary>
     /// <exception cref="ArgumentException">No axis has that name.</exception>
@@ -153,6 +157,22 @@ public sealed class InputState
                 held.Set(KeyCodes.ForGamepadButton((GamepadButton)BitOperations.TrailingZeroCount(mask)), true);
             }
         }
+        // A tap shorter than a frame is up again when the devices are polled: its press holds the key for this
+        // one frame, so the key goes down now and up in the next frame, and no tap is lost.
+        held.UnionWith(raw.Presses);
+    }
+
+    /// <summary>
+    /// A key goes down when it was up in the last frame, or when it was let go and pressed again since (a key held
+    /// in the last frame and pressed again, which includes a second tap in the frame right after a first).
+    /// </summary>
+    private void CollectEdges()
+    {
+        pressedAgain = raw.Presses;
+        pressedAgain.IntersectWith(heldBefore);
+        wentDown = held;
+        wentDown.ExceptWith(heldBefore);
+        wentDown.UnionWith(pressedAgain);
     }
 
     [MemberNotNull(nameof(mapping), nameof(axes), nameof(buttons))]

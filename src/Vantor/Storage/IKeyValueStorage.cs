@@ -7,8 +7,8 @@ namespace Vantor;
 public interface IKeyValueStorage
 {
     /// <summary>
-    /// The stored values, empty when nothing was stored. Unreadable stored data is reported on
-    /// <paramref name="log"/> and yields an empty set rather than an exception.
+    /// The stored values, empty when nothing was stored. Stored data that cannot be read is reported on
+    /// <paramref name="log"/> rather than raised, and what can be read of it is kept.
     /// </summary>
     IReadOnlyDictionary<string, object> Load(EngineLog log);
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -16,6 +18,8 @@ internal static class KeyValueFileFormat
     private const string StringType = "string";
     private const string IntType = "int";
     private const string FloatType = "float";
+
+    private const int ShownBytes = 60;
 
     public static byte[] Serialize(IReadOnlyDictionary<string, object> values)
     {
@@ -35,9 +39,15 @@ internal static class KeyValueFileFormat
         return buffer.ToArray();
     }
 
+    /// <summary>
+    /// The entries of a preferences file; an entry that cannot be read is left out and reported by its key. A leading
+    /// UTF-8 byte order mark, which some editors add, is skipped.
+    /// </summary>
     /// <exception cref="InvalidDataException">The bytes are not a preferences file of this version; the message says why.</exception>
-    public static Dictionary<string, object> Deserialize(byte[] bytes)
+    public static KeyValueFileContents Deserialize(ReadOnlyMemory<byte> bytes)
     {
+        if (bytes.Span.StartsWith(Encoding.UTF8.Preamble))
+            bytes = bytes[Encoding.UTF8.Preamble.Length..];
         try
         {
             using var document = JsonDocument.Parse(bytes);
@@ -76,7 +86,7 @@ internal static class KeyValueFileFormat
         writer.WriteEndObject();
     }
 
-    private static Dictionary<string, object> ReadRoot(JsonElement root)
+    private static KeyValueFileContents ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"expected a JSON object, found {root.ValueKind}");
@@ -88,21 +98,44 @@ internal static class KeyValueFileFormat
             throw new InvalidDataException("no \"entries\" object");
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var unreadable = new List<string>();
         foreach (var entry in entries.EnumerateObject())
-            values[entry.Name] = ReadValue(entry.Name, entry.Value);
-        return values;
+        {
+            if (ReadEntry(entry, values) is { } problem)
+                unreadable.Add($"\"{Shown(JsonMarshal.GetRawUtf8PropertyName(entry))}\" ({problem})");
+        }
+        return new KeyValueFileContents(values, unreadable);
     }
 
-    private static object ReadValue(string key, JsonElement entry)
+    /// <returns>Null when the entry was added to <paramref name="values"/>, otherwise what is wrong with it.</returns>
+    private static string? ReadEntry(JsonProperty entry, Dictionary<string, object> values)
     {
-        if (entry.ValueKind != JsonValueKind.Object
-            || !entry.TryGetProperty("type", out var type)
-            || !entry.TryGetProperty("value", out var value))
-            throw new InvalidDataException($"entry '{key}' is not an object with \"type\" and \"value\"");
-
-        object? read = type.ValueKind == JsonValueKind.String ? ReadTyped(type.GetString()!, value) : null;
-        return read ?? throw new InvalidDataException($"entry '{key}' has type {type.GetRawText()} and value {value.GetRawText()}, which do not fit");
+        var body = entry.Value;
+        if (body.ValueKind != JsonValueKind.Object || !body.TryGetProperty("type", out var type) || !body.TryGetProperty("value", out var value))
+            return "not an object with \"type\" and \"value\"";
+        try
+        {
+            var read = type.ValueKind == JsonValueKind.String ? ReadTyped(type.GetString()!, value) : null;
+            if (read is null)
+                return $"type {Shown(type)} and value {Shown(value)}, which do not fit";
+            values[entry.Name] = read;
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            // Parsing checks only the form of a text: bytes that are no UTF-8, an overlong sequence or an escaped lone
+            // surrogate fail when the text is read.
+            return "a text that is not valid Unicode";
+        }
     }
+
+    // A number or a text as the file writes it, cut short, and anything larger by its kind, so that a report stays on
+    // one line of readable length.
+    private static string Shown(JsonElement element) =>
+        element.ValueKind is JsonValueKind.Object or JsonValueKind.Array ? $"a JSON {element.ValueKind}" : Shown(JsonMarshal.GetRawUtf8Value(element));
+
+    private static string Shown(ReadOnlySpan<byte> raw) =>
+        raw.Length <= ShownBytes ? Encoding.UTF8.GetString(raw) : Encoding.UTF8.GetString(raw[..ShownBytes]) + "…";
 
     private static object? ReadTyped(string type, JsonElement value) => type switch
     {

@@ -6,21 +6,54 @@ namespace Rampwreck.Game.Tests.Cars;
 
 public sealed class CarFixturesTests
 {
+    public static TheoryData<string, string, float> LampsOfEveryCar
+    {
+        get
+        {
+            var rows = new TheoryData<string, string, float>();
+            foreach (var car in GameCars.All)
+            {
+                rows.Add(car.Name, "Headlamp", 1f);
+                rows.Add(car.Name, "Brake lamp", -1f);
+            }
+            return rows;
+        }
+    }
+
+    public static TheoryData<string> CarNames => GameCarCases.Names;
+
     [Theory]
-    [InlineData("Headlamp", 1f)]
-    [InlineData("Tail lamp", -1f)]
-    public void A_lamp_pair_shines_from_both_corners_of_its_end_of_the_car_each_behind_breakable_glass(string materialName, float end)
+    [MemberData(nameof(LampsOfEveryCar))]
+    public void A_lamp_pair_shines_from_both_corners_of_its_end_of_the_car(string carName, string lampName, float end)
     {
         using var scene = new DrivingScene();
-        var car = scene.SpawnCar();
-        var lamps = RenderersDrawing(car, materialName);
-        var halfLength = HatchbackTemplate.Blueprint.BodySize.Z / 2f;
+        var car = scene.SpawnCar(GameCarCases.IndexOf(carName));
+        var corners = car.GetComponentsInChildren<LightObject>()
+            .Where(lamp => lamp.name.StartsWith(lampName, StringComparison.Ordinal))
+            .SelectMany(lamp => lamp.GetComponent<MeshFilter>()!.sharedMesh!.vertices.Select(v => car.transform.InverseTransformPoint(lamp.transform.TransformPoint(v))))
+            .ToArray();
+        var halfLength = GameCarCases.BlueprintOf(carName).BodySize.Z / 2f;
+        float endTop = CarShell.VerticesInCarFrame(car).Where(v => v.Z * end > halfLength - 0.01f).Max(v => v.Y);
 
-        Assert.Equal(2, lamps.Length);
-        Assert.All(lamps, lamp => Assert.InRange(lamp.transform.localPosition.Z * end, halfLength - 0.1f, halfLength + 0.05f));
-        Assert.Contains(lamps, lamp => lamp.transform.localPosition.X < -0.3f);
-        Assert.Contains(lamps, lamp => lamp.transform.localPosition.X > 0.3f);
-        Assert.All(lamps, lamp => Assert.NotNull(lamp.GetComponent<GlassDO>()!.BrokenGlassMaterial));
+        Assert.All(corners, p => Assert.InRange(p.Z * end, halfLength - 0.1f, halfLength + 0.05f));
+        // On the end panel, not above it in the air.
+        Assert.All(corners, p => Assert.True(p.Y < endTop, $"A lamp corner at {p.Y:0.00} m stands above its end of the body, {endTop:0.00} m high."));
+        Assert.Contains(corners, p => p.X < -0.3f);
+        Assert.Contains(corners, p => p.X > 0.3f);
+    }
+
+    [Theory]
+    [MemberData(nameof(CarNames))]
+    public void Every_lamp_is_fragile_glass_that_throws_shards_when_it_breaks(string carName)
+    {
+        using var scene = new DrivingScene();
+        var car = scene.SpawnCar(GameCarCases.IndexOf(carName));
+        var lamps = car.GetComponentsInChildren<LightObject>();
+
+        Assert.NotEmpty(lamps);
+        Assert.All(lamps, lamp => Assert.Equal(GameCarCases.BlueprintOf(carName).Damage.LampHealth, lamp.InitHealth));
+        Assert.All(lamps, lamp => Assert.NotNull(lamp.ShardsParticles));
+        Assert.All(lamps, lamp => Assert.Equal(GlassShardsType.Easy, lamp.SoundShardsType));
     }
 
     [Fact]
@@ -28,42 +61,46 @@ public sealed class CarFixturesTests
     {
         using var scene = new DrivingScene();
         var car = scene.SpawnCar();
-        var grille = Assert.Single(RenderersDrawing(car, "Trim"), renderer => renderer.GetComponent<DetachableObject>() is null);
-        Assert.Same(car.transform, grille.transform.parent);
-        Assert.Equal(2, grille.MaterialSlots.Length);
+        var fixtures = Assert.Single(RenderersDrawing(car, "Trim"), renderer => renderer.GetComponent<DetachableObject>() is null);
+        Assert.Equal(["Trim", "Car paint"], fixtures.sharedMaterials.Select(material => material!.name));
+        Assert.Same(car.transform, fixtures.transform.parent);
     }
 
     [Theory]
-    [InlineData("Bonnet", true)]
-    [InlineData("Boot lid", true)]
-    [InlineData("Left front door", true)]
-    [InlineData("Left rear door", true)]
-    [InlineData("Right front door", true)]
-    [InlineData("Right rear door", true)]
-    [InlineData("Front bumper", false)]
-    [InlineData("Rear bumper", false)]
-    public void Every_body_panel_comes_loose_on_a_hinge_and_is_reached_by_impacts_across_it(string name, bool sheet)
+    [MemberData(nameof(CarNames))]
+    public void Every_body_panel_comes_loose_on_a_hinge_and_is_reached_by_impacts_across_it(string carName)
     {
         using var scene = new DrivingScene();
-        var car = scene.SpawnCar();
-        var panel = Assert.Single(car.GetComponentsInChildren<DetachableObject>(), part => part.name == name);
+        var car = scene.SpawnCar(GameCarCases.IndexOf(carName));
+        var body = GameCarCases.BlueprintOf(carName).Body;
+        var panels = car.GetComponentsInChildren<DetachableObject>();
+        var names = panels.Select(panel => panel.name).ToArray();
 
-        Assert.NotEmpty(panel.Joints);
-        Assert.True(panel.DamageCheckPoints.Length > 1);
-        Assert.True(panel.LooseForce > 0f && panel.Mass > 1f);
-        var bounds = panel.GetComponent<MeshFilter>()!.sharedMesh!.bounds;
-        Assert.All(panel.Joints, hinge => Assert.True(bounds.SqrDistance(hinge.hingeAnchor) < 1e-4f, $"{name}'s hinge {hinge.hingeAnchor} lies off the panel"));
-        // A sheet cut from the shell is seen from behind once it hangs; a bumper is a closed box.
-        Assert.Equal(sheet, panel.GetComponent<MeshRenderer>()!.sharedMaterial!.doubleSided);
-        Assert.NotNull(panel.GetComponent<Vantor.Physics.BoxCollider>());
+        Assert.Contains("Bonnet", names);
+        Assert.Contains("Front bumper", names);
+        Assert.Contains("Rear bumper", names);
+        Assert.Equal(body.Bed is null, names.Contains("Boot lid"));
+        Assert.Equal(body.Pillars.Count > 0 ? 4 : 2, names.Count(name => name.EndsWith("door", StringComparison.Ordinal)));
+        foreach (var panel in panels)
+        {
+            Assert.NotEmpty(panel.Joints);
+            Assert.True(panel.DamageCheckPoints.Length > 1);
+            Assert.True(panel.LooseForce > 0f && panel.Mass > 1f);
+            var bounds = panel.GetComponent<MeshFilter>()!.sharedMesh!.bounds;
+            Assert.All(panel.Joints, hinge => Assert.True(bounds.SqrDistance(hinge.hingeAnchor) < 1e-4f, $"{panel.name}'s hinge {hinge.hingeAnchor} lies off the panel"));
+            // A sheet cut from the shell is seen from behind once it hangs; a bumper is a closed box.
+            Assert.Equal(!panel.name.EndsWith("bumper", StringComparison.Ordinal), panel.GetComponent<MeshRenderer>()!.sharedMaterial!.doubleSided);
+            Assert.NotNull(panel.GetComponent<Vantor.Physics.BoxCollider>());
+        }
     }
 
-    [Fact]
-    public void The_windows_break_each_pane_on_its_own_and_a_door_carries_its_window()
+    [Theory]
+    [MemberData(nameof(CarNames))]
+    public void The_windows_break_each_pane_on_its_own_and_a_door_carries_its_window(string carName)
     {
         using var scene = new DrivingScene();
-        var car = scene.SpawnCar();
-        var windows = car.GetComponentsInChildren<GlassDO>().Where(glass => glass.name.Contains("Windscreen") || glass.name.Contains("window")).ToArray();
+        var car = scene.SpawnCar(GameCarCases.IndexOf(carName));
+        var windows = car.GetComponentsInChildren<GlassDO>().Where(glass => glass is not LightObject).ToArray();
 
         Assert.Contains(windows, glass => glass.name == "Windscreen");
         Assert.Contains(windows, glass => glass.name == "Rear window");
@@ -74,17 +111,28 @@ public sealed class CarFixturesTests
     }
 
     [Fact]
-    public void The_body_collider_is_a_hull_of_the_body_shells_own_vertices_so_it_dents_with_it()
+    public void A_hatchbacks_rear_window_rides_in_its_tailgate()
     {
         using var scene = new DrivingScene();
-        var car = scene.SpawnCar();
-        var body = car.transform.Find("Body")!.GetComponent<MeshFilter>()!.sharedMesh!;
-        var hull = car.transform.Find("Body collider")!.GetComponent<Vantor.Physics.MeshCollider>()!;
+        var car = scene.SpawnCar(GameCarCases.IndexOf(HatchbackTemplate.Name));
+        var rearWindow = car.GetComponentsInChildren<GlassDO>().Single(glass => glass.name == "Rear window");
+
+        Assert.Equal("Boot lid", rearWindow.transform.parent!.name);
+    }
+
+    [Theory]
+    [MemberData(nameof(CarNames))]
+    public void The_body_collider_is_a_symmetric_hull_of_the_body_shells_own_vertices_so_it_dents_with_it(string carName)
+    {
+        using var scene = new DrivingScene();
+        var car = scene.SpawnCar(GameCarCases.IndexOf(carName));
+        var hull = car.GetComponent<Vantor.Physics.MeshCollider>()!;
 
         Assert.True(hull.convex);
         Assert.InRange(hull.sharedMesh!.vertexCount, 40, 300);
-        var shell = body.vertices.ToHashSet();
+        var shell = CarShell.VerticesInCarFrame(car).ToHashSet();
         Assert.All(hull.sharedMesh.vertices, point => Assert.Contains(point, shell));
+        Assert.All(hull.sharedMesh.vertices, point => Assert.Contains(point with { X = -point.X }, hull.sharedMesh.vertices));
     }
 
     [Fact]
@@ -102,15 +150,19 @@ public sealed class CarFixturesTests
     }
 
     [Fact]
-    public void A_two_door_body_has_one_long_door_a_side()
+    public void A_coupe_has_one_long_door_a_side_and_a_pickup_no_boot_lid_over_its_bed()
     {
-        var shell = CarShellCutter.Cut(CarBodyMesh.Build(HatchbackTemplate.Blueprint.BodySize), HatchbackTemplate.Blueprint.BodySize, CarBodyLayout.TwoDoors);
+        var coupe = MuscleCarTemplate.Blueprint;
+        var pickup = PickupTemplate.Blueprint;
+        var coupeShell = CarShellCutter.Cut(CarBodyMesh.Build(coupe), coupe.BodySize, CarBodyLayout.Of(coupe));
+        var pickupShell = CarShellCutter.Cut(CarBodyMesh.Build(pickup), pickup.BodySize, CarBodyLayout.Of(pickup));
 
-        Assert.Equal(["Left door", "Right door"], shell.Doors.Select(door => door.Name));
-        Assert.All(shell.Doors, door => Assert.NotNull(door.Window));
-        Assert.NotNull(shell.Bonnet);
-        Assert.NotNull(shell.BootLid);
-        Assert.NotEmpty(shell.Body.GetTriangles(CarShellPieces.OpeningSubMesh));
+        Assert.Equal(["Left door", "Right door"], coupeShell.Doors.Select(door => door.Name));
+        Assert.All(coupeShell.Doors, door => Assert.NotNull(door.Window));
+        Assert.NotNull(coupeShell.BootLid);
+        Assert.Null(pickupShell.BootLid);
+        Assert.Equal(4, pickupShell.Doors.Length);
+        Assert.NotEmpty(coupeShell.Body.GetTriangles(CarShellPieces.OpeningSubMesh));
     }
 
     private static MeshRenderer[] RenderersDrawing(CarController car, string materialName) =>

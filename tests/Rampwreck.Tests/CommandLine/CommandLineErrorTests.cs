@@ -52,6 +52,23 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.Contains($"'{size}'", run.Error);
     }
 
+    [Theory]
+    [InlineData("L")]
+    [InlineData("L@")]
+    [InlineData("L@0")]
+    [InlineData("L@5-3")]
+    [InlineData("L@1-2-3")]
+    [InlineData("Lights@3")]
+    [InlineData("5@3")]
+    [InlineData("L,S@3")]
+    public void A_malformed_key_hold_for_a_shot_is_refused_with_what_was_given(string hold)
+    {
+        var run = RampwreckProcess.Run(InDirectory(["shot", "--frames", "1", "--out", "unused.png", "--press", hold]), withoutDisplay: true);
+
+        Assert.True(run.ExitCode == ExitCodes.MalformedArguments, run.ToString());
+        Assert.Contains($"'{hold}'", run.Error);
+    }
+
     [Fact]
     public void A_malformed_window_size_for_play_is_refused()
     {
@@ -70,6 +87,28 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.True(run.ExitCode == ExitCodes.Failure, run.ToString());
         Assert.Contains(DisplayProbe.MissingDisplayMessage, run.Error);
         Assert.False(File.Exists(directory.File("unused.png")), "No picture can come from a run without a window.");
+    }
+
+    [Fact]
+    public void Without_a_display_only_commands_that_need_none_are_offered()
+    {
+        var run = RampwreckProcess.Run(InDirectory(["bench", "render", "--frames", "1"]), withoutDisplay: true);
+
+        Assert.True(run.ExitCode == ExitCodes.Failure, run.ToString());
+        Assert.Contains("sim, bench physics", run.Error);
+        Assert.DoesNotMatch(@"\bbench\b(?! physics)", run.Error);
+    }
+
+    [Theory]
+    [InlineData(new[] { "bench", "nope" }, "'nope'")]
+    [InlineData(new[] { "bench" }, "physics")]
+    public void A_missing_or_unknown_benchmark_is_named_alone(string[] command, string named)
+    {
+        var run = RampwreckProcess.Run(command, withoutDisplay: true);
+
+        Assert.True(run.ExitCode == ExitCodes.MalformedArguments, run.ToString());
+        Assert.Contains(named, run.Error);
+        Assert.DoesNotContain("Required command was not provided", run.Error);
     }
 
     public void Dispose() => directory.Dispose();

@@ -32,6 +32,16 @@ public sealed class SimCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_run_that_goes_well_prints_its_summary_and_nothing_on_the_console()
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        Assert.Empty(run.Error);
+        Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
     public void A_parked_car_facing_downhill_holds_on_its_hand_brake_and_several_cars_drive_side_by_side()
     {
         var run = RampwreckProcess.Run(["sim", "--scene", "slope:8", "--heading", "180", "--seconds", "5", "--input", "0-5:handbrake=1", "--cars", "3"]);
@@ -60,6 +70,18 @@ public sealed class SimCommandTests : IDisposable
         Assert.Empty(Names(repaired, "detached"));
         Assert.Empty(Names(repaired, "glassBroken"));
         Assert.All(repaired.GetProperty("partsHealth").EnumerateObject(), part => Assert.Equal(100f, part.Value.GetSingle()));
+    }
+
+    [Fact]
+    public void Resets_in_quick_succession_keep_the_car_two_metres_above_the_ground_instead_of_stacking_up()
+    {
+        var resets = string.Join(";", Enumerable.Range(0, 20).Select(i => FormattableString.Invariant($"{i * 0.1f:0.0}:reset")));
+
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "2", "--input", resets]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var height = JsonDocument.Parse(run.Output.Trim()).RootElement.GetProperty("final").GetProperty("position")[1].GetSingle();
+        Assert.InRange(height, 0f, 2.5f);
     }
 
     [Theory]

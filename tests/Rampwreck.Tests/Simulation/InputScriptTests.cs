@@ -17,6 +17,14 @@ public sealed class InputScriptTests
     }
 
     [Fact]
+    public void Times_may_be_written_with_exponents()
+    {
+        var script = InputScript.Parse("5e-1-2e0:throttle=1");
+
+        Assert.Equal(new ControlSegment(0.5f, 2f, ControlFrame.Released with { Throttle = 1f }), Assert.Single(script.Segments));
+    }
+
+    [Fact]
     public void A_later_overlapping_segment_wins()
     {
         var script = InputScript.Parse("0-10:throttle=1;5-6:boost=true,pitch=0.5");
@@ -35,6 +43,8 @@ public sealed class InputScriptTests
     [InlineData("a-2:throttle=1", "'a'")]
     [InlineData("3:throttle=1", "'3:throttle=1'")]
     [InlineData("-1:reset", "'-1'")]
+    [InlineData("-1-2:throttle=1", "'-1'")]
+    [InlineData("1,5-2:throttle=1", "'1,5'")]
     [InlineData("0-2:handbrake=maybe", "'handbrake=maybe'")]
     public void A_malformed_script_is_an_error_naming_the_bad_token(string text, string token)
     {

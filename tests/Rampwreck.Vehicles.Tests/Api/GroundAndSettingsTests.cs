@@ -8,11 +8,12 @@ namespace Rampwreck.Vehicles.Tests.Api;
 public class GroundAndSettingsTests
 {
     [Fact]
-    public void Settings_are_found_by_name_and_hold_the_test_car_and_the_ground_registry()
+    public void Settings_are_found_by_name_and_hold_the_game_cars_test_car_first_and_the_ground_registry()
     {
         using var scene = new DrivingScene(withGround: false);
         Assert.Same(B.GameSettings, B.GameSettings);
-        Assert.Single(B.GameSettings.AvailableVehicles);
+        Assert.Equal(GameCars.All.Count, B.GameSettings.AvailableVehicles.Count);
+        Assert.Same(HatchbackTemplate.Template, B.GameSettings.AvailableVehicles[0]);
         Assert.Same(GroundRegistryContent.Template, B.ResourcesSettings.DefaultGroundDetection);
         Assert.Equal(MeasurementSystem.KM, B.GameSettings.EnumMeasurementSystem);
     }
@@ -89,6 +90,26 @@ public class GroundAndSettingsTests
         Assert.True(scene.Log.Contains(LogType.Error, "Has duplicate type configs"));
         Assert.Equal(0.4f, GroundDetection.GetGroundConfig(GroundType.Sand).WheelStiffness);
         Assert.Same(GroundDetection.GetDefaultGroundConfig, GroundDetection.GetGroundConfig(GroundType.Gravel));
+    }
+
+    [Fact]
+    public void A_registry_without_a_config_for_its_default_surface_serves_one_empty_config_every_time()
+    {
+        using var scene = new DrivingScene(withGround: false);
+        var template = new Template("registry", () =>
+        {
+            var go = new GameObject("registry");
+            go.AddComponent<GroundDetection>().Configs = [new GroundConfig { GroundType = GroundType.Sand, WheelStiffness = 0.4f }];
+            return go;
+        });
+        Vantor.Object.Instantiate(template);
+
+        var first = GroundDetection.GetDefaultGroundConfig;
+
+        Assert.Same(first, GroundDetection.GetDefaultGroundConfig);
+        Assert.Same(first, GroundDetection.GetGroundConfig(GroundType.Gravel));
+        Assert.Equal(0f, first.WheelStiffness);
+        Assert.True(scene.Log.Contains(LogType.Warning, "GroundDetection has no config for its default ground type Asphalt"));
     }
 
     [Fact]

@@ -60,6 +60,25 @@ public class VehicleControllerTests
     }
 
     [Fact]
+    public void A_part_on_a_body_of_its_own_can_hand_its_collisions_to_the_vehicle_and_its_listeners()
+    {
+        using var scene = new DrivingScene();
+        var car = scene.SpawnCar();
+        scene.Run(0.5f);
+        var heard = new List<(VehicleController Vehicle, GameObject Other)>();
+        car.CollisionAction += (vehicle, collision) => heard.Add((vehicle, collision.gameObject));
+        var part = new GameObject("loose bumper");
+        part.transform.position = car.transform.position + new Vector3(3f, 1f, 0f);
+        part.AddComponent<Vantor.Physics.BoxCollider>().size = new Vector3(1f, 0.2f, 0.3f);
+        part.AddComponent<Vantor.Physics.Rigidbody>().mass = 5f;
+        part.AddComponent<LoosePart>().Vehicle = car;
+
+        scene.Run(1f);
+
+        Assert.Contains((car, scene.Ground!), heard);
+    }
+
+    [Fact]
     public void A_vehicle_counts_as_not_visible_before_the_first_check()
     {
         using var scene = new DrivingScene();
@@ -69,7 +88,7 @@ public class VehicleControllerTests
     }
 
     [Fact]
-    public void Reset_stands_a_car_on_its_roof_upright_two_metres_higher_with_its_heading_and_no_motion()
+    public void Reset_stands_a_car_on_its_roof_upright_two_metres_above_the_ground_with_its_heading_and_no_motion()
     {
         using var scene = new DrivingScene();
         var car = scene.SpawnCar();
@@ -83,7 +102,7 @@ public class VehicleControllerTests
         car.ResetVehicle();
 
         Assert.Equal(["before", "after"], events);
-        Assert.Equal(new Vector3(3f, 3.5f, 4f), car.transform.position);
+        AssertNear(new Vector3(3f, 2f, 4f), car.transform.position);
         Assert.Equal(0f, Quat.Angle(Quat.Euler(0f, 70f, 0f), car.transform.rotation), 0.5f);
         Assert.Equal(Vector3.Zero, car.RB.velocity);
         Assert.Equal(Vector3.Zero, car.RB.angularVelocity);
@@ -93,6 +112,87 @@ public class VehicleControllerTests
         scene.Run(3f);
         Assert.True(car.VehicleIsGrounded);
         Assert.True(car.transform.up.Y > 0.99f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 10f)]
+    [InlineData(15f, 0f)]
+    [InlineData(15f, 30f)]
+    public void Reset_lifts_the_car_two_metres_above_the_ground_under_it_however_high_it_is(float slopeDegrees, float heightAboveGround)
+    {
+        using var scene = new DrivingScene(slopeDegrees);
+        var car = scene.SpawnCar();
+        scene.Run(1f);
+        var ground = GroundHeightAt(scene, 10f);
+        car.transform.position = new Vector3(0f, ground + heightAboveGround, 10f);
+
+        car.ResetVehicle();
+
+        AssertNear(new Vector3(0f, ground + 2f, 10f), car.transform.position);
+    }
+
+    [Fact]
+    public void Twenty_resets_a_tenth_of_a_second_apart_keep_the_car_within_reach_of_the_ground()
+    {
+        using var scene = new DrivingScene();
+        var car = scene.SpawnCar();
+        scene.Run(1f);
+        float highest = 0f;
+
+        for (var reset = 0; reset < 20; reset++)
+        {
+            car.ResetVehicle();
+            scene.Run(0.1f, () => highest = MathF.Max(highest, car.transform.position.Y));
+        }
+
+        Assert.InRange(highest, 1.9f, 2.5f);
+    }
+
+    [Fact]
+    public void A_reset_with_no_ground_under_the_car_puts_it_at_the_respawn_point()
+    {
+        using var scene = new DrivingScene();
+        var respawn = RespawnPoint(new Vector3(20f, 0f, 30f), 90f);
+        var car = scene.SpawnCar();
+        scene.Run(0.5f);
+        car.transform.position = new Vector3(DrivingGround.Extent, 5f, 0f);
+
+        car.ResetVehicle();
+
+        AssertNear(respawn.position, car.transform.position);
+        Assert.Equal(0f, Quat.Angle(respawn.rotation, car.transform.rotation), 0.5f);
+    }
+
+    public static TheoryData<string, Vector3, bool> WaysOutOfTheWorld => new()
+    {
+        { "off the edge", new Vector3(DrivingGround.Extent / 2f + 10f, 1f, 0f), true },
+        { "below the ground", new Vector3(5f, -60f, 5f), true },
+        { "off the edge, no respawn point", new Vector3(DrivingGround.Extent / 2f + 10f, 1f, 0f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysOutOfTheWorld))]
+    public void A_car_that_leaves_the_world_is_put_back_at_the_respawn_point_once_with_one_log_line(string way, Vector3 outside, bool withRespawnPoint)
+    {
+        using var scene = new DrivingScene();
+        var home = new Vector3(20f, 0f, 30f);
+        if (withRespawnPoint)
+            RespawnPoint(home, 90f);
+        var car = scene.SpawnCar(position: withRespawnPoint ? Vector3.Zero : home);
+        scene.Run(0.5f);
+        int resets = 0;
+        car.AfterResetVehicleAction += () => resets++;
+
+        car.transform.position = outside;
+        scene.Run(6f);
+
+        Assert.Equal(1, resets);
+        Assert.True(Vector3.Distance(home, car.transform.position) < 0.5f, $"{way}: the car is at {car.transform.position}");
+        Assert.True(car.VehicleIsGrounded, way);
+        var lines = scene.Log.Entries.Where(entry => entry.Message.Contains("left the world", StringComparison.Ordinal)).ToList();
+        Assert.Single(lines);
+        Assert.Equal(LogType.Warning, lines[0].Type);
     }
 
     [Fact]
@@ -134,4 +234,24 @@ public class VehicleControllerTests
         Assert.True(lasting > begunBy.Values.Sum());
         Assert.True(scene.StateIsFinite());
     }
+
+    /// <summary>Forwards its own collisions to its vehicle, as a hanging part does so that it sounds and dents like the car.</summary>
+    private sealed class LoosePart : Script
+    {
+        public VehicleController? Vehicle;
+
+        public override void OnCollisionEnter(Vantor.Physics.Collision collision) => Vehicle?.OnCollisionEnter(collision);
+    }
+
+    private static Transform RespawnPoint(Vector3 position, float heading)
+    {
+        var point = new GameObject("Respawn point") { tag = GameController.RespawnTag };
+        point.transform.SetPositionAndRotation(position, Quat.Euler(0f, heading, 0f));
+        return point.transform;
+    }
+
+    private static float GroundHeightAt(DrivingScene scene, float z) => z * MathF.Tan(scene.SlopeDegrees * MathF.PI / 180f);
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"expected {expected}, got {actual}");
 }

@@ -71,7 +71,7 @@ public sealed class GlassDOTests : IDisposable
         glass.Kill();
 
         Assert.True(glass.IsDead);
-        Assert.Contains(rig.Log.Entries, entry => entry.Type == LogType.Error && entry.Message.Contains("GlassMaterialIndex 5"));
+        Assert.Contains(rig.Log.Entries, entry => entry.Type == LogType.Error && entry.Message.Contains("glass slot 5"));
     }
 
     private GlassDO Window(Material? brokenMaterial, int glassIndex = 1) =>

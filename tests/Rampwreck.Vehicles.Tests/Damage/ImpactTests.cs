@@ -104,7 +104,7 @@ public sealed class ImpactTests : IDisposable
         var impact = new DamageData(Front, new Vector3(0f, 0f, -20f), -Vector3.UnitZ, 1f, 1f / 3f);
         rig.Controller.DoSetDamage(impact);
 
-        Assert.Equal(0, Allocations.FewestBytes(() => rig.Controller.DoSetDamage(impact)));
+        Assert.Equal(0, Allocations.BytesAllocatedBy(() => rig.Controller.DoSetDamage(impact)));
     }
 
     private (float Dent, float HealthLost) Hit(float damageMultiplier)

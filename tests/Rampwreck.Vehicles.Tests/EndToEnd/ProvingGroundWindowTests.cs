@@ -1,5 +1,4 @@
 using Rampwreck.Game;
-using Rampwreck.Vehicles.Tests.Helpers;
 using Vantor;
 using Vantor.Desktop;
 
@@ -8,8 +7,8 @@ namespace Rampwreck.Vehicles.Tests.EndToEnd;
 [Trait("Category", "Window")]
 public class ProvingGroundWindowTests
 {
-    [WindowFact]
-    public void HoldingTheThrottleKeyInTheWindowDrivesTheCarAndTheHudSpeedRises()
+    [WindowFact(TypesKeys = true)]
+    public void In_the_window_every_quick_tap_of_the_view_key_changes_the_view_and_holding_the_throttle_key_drives_the_car()
     {
         using var runtime = new Runtime();
         runtime.MakeCurrent();
@@ -20,22 +19,36 @@ public class ProvingGroundWindowTests
         runtime.Scenes.LoadSceneNow(ProvingGroundScene.Name);
         loop.Run(30);
         var car = GameController.Instance!.PlayerCar1!;
-        var hud = PlayerController.Instance!.GetComponentInChildren<CarStateUI>()!;
+        var player = PlayerController.Instance!;
+
+        // Quick taps: each press and its release reach the window between two frames.
+        int views = 0;
+        player.GetComponentInChildren<CarControllerInput>()!.OnChangeViewAction += () => views++;
+        for (var tap = 0; tap < 9; tap++)
+        {
+            Xdotool.Tap("c");
+            loop.Run(3);
+        }
+        Assert.Equal(9, views);
+
+        // A held throttle key drives the car, and the HUD speed rises.
+        var hud = player.GetComponentInChildren<CarStateUI>()!;
         var start = car.transform.position;
         Assert.Equal("0", hud.CurrentSpeedText!.text);
 
+        float Travelled() => System.Numerics.Vector3.Distance(start, car.transform.position);
         Xdotool.KeyDown("w");
         try
         {
-            loop.Run(240);
+            loop.RunUntil(
+                "the held throttle key drives the car over 10 m and the HUD past 30 km/h",
+                () => Travelled() > 10f && int.Parse(hud.CurrentSpeedText.text) > 30,
+                withinFrames: 240,
+                () => $"{Travelled():0.0} m travelled, the HUD showing {hud.CurrentSpeedText.text} km/h");
         }
         finally
         {
             Xdotool.KeyUp("w");
         }
-
-        float travelled = System.Numerics.Vector3.Distance(start, car.transform.position);
-        Assert.True(travelled > 10f, $"the car moved {travelled} m");
-        Assert.True(int.Parse(hud.CurrentSpeedText.text) > 30, $"the HUD shows {hud.CurrentSpeedText.text} km/h");
     }
 }

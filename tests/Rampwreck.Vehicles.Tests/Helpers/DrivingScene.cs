@@ -46,15 +46,7 @@ internal sealed class DrivingScene : IDisposable
 
     public float ForwardSpeed => Vector3.Dot(Car.RB.velocity, Car.transform.forward);
 
-    public void Run(float seconds, Action? afterStep = null)
-    {
-        int steps = (int)MathF.Round(seconds / Step);
-        for (var i = 0; i < steps; i++)
-        {
-            Runtime.Step(Step);
-            afterStep?.Invoke();
-        }
-    }
+    public void Run(float seconds, Action? afterStep = null) => Runtime.StepFor(seconds, afterStep, Step);
 
     /// <summary>Steps until <paramref name="done"/> holds or <paramref name="limit"/> seconds pass; returns the time taken.</summary>
     public float RunUntil(Func<bool> done, float limit, Action? afterStep = null)

@@ -99,6 +99,29 @@ public sealed class AdvertEndToEndTests
     }
 
     [Fact]
+    public void A_countdown_that_runs_to_its_end_clears_its_visibility_and_a_later_countdown_is_accepted()
+    {
+        using var rig = SdkRig.Start(overrides: QuickNetwork);
+        var game = new GameScene(rig.Runtime);
+        rig.Runtime.RunFor(1f);
+        var journal = new List<string>();
+
+        TessalSDK.Ads.InvokeCountdown(1, 1, () => journal.Add("finish"), () => journal.Add("warning over"), () => journal.Add("pause over"));
+        rig.Runtime.RunFor(2.5f);
+        var visibleAfterItsEnd = TessalSDK.Ads.IsCountdownVisible;
+        rig.Runtime.RunFor(2f);
+        game.Click(AdvertCard.CloseButtonRect);
+        rig.Clock.Advance(TimeSpan.FromSeconds(61));
+        TessalSDK.Ads.InvokeCountdown(1, 1);
+
+        Assert.False(visibleAfterItsEnd);
+        Assert.Equal(["warning over", "pause over", "finish"], journal);
+        Assert.True(TessalSDK.Ads.IsCountdownVisible);
+        Assert.Equal(2, rig.SdkLines.Count(line => line == "AppodealAds: Playing countdown interstitial."));
+        Assert.DoesNotContain("AppodealAds: Ad is already visible.", rig.SdkLines);
+    }
+
+    [Fact]
     public void In_editor_mode_the_mock_pop_up_answers_and_the_advert_card_never_appears()
     {
         using var rig = SdkRig.Start(editor: true, overrides: QuickNetwork);

@@ -49,14 +49,14 @@ public sealed class BootstrapLogTests
     }
 
     [Fact]
-    public void The_three_missing_templates_are_warnings_and_the_construction_lines_are_messages()
+    public void The_three_missing_optional_templates_and_the_construction_lines_are_information()
     {
         using var rig = SdkRig.Start();
 
-        var warnings = rig.Log.Entries.Where(entry => entry.Type == Vantor.LogType.Warning).Select(entry => entry.Message);
+        var messages = rig.Log.Entries.Where(entry => entry.Type == Vantor.LogType.Log).Select(entry => entry.Message);
         Assert.Equal(
             ["BootstrapFactory: Custom pause template not found.", "BootstrapFactory: Custom rewards template not found.", "BootstrapFactory: Custom products template not found."],
-            warnings.Where(line => line.StartsWith("BootstrapFactory: ")));
+            messages.Where(line => line.StartsWith("BootstrapFactory: ")));
         Assert.All(rig.Log.Entries.Where(entry => entry.Message.StartsWith("TessalSDK: ")), entry => Assert.Equal(Vantor.LogType.Log, entry.Type));
     }
 }

@@ -69,4 +69,15 @@ public sealed class WebMessageTests
         Assert.Empty(pauses);
         Assert.Equal((1f, false), (Time.timeScale, AudioListener.pause));
     }
+
+    [Fact]
+    public void A_value_from_the_page_cannot_forge_a_line_of_the_log()
+    {
+        using var rig = SdkRig.Start();
+
+        rig.Runtime.SendMessage(JSCallbacks.ObjectName, "OnWebDocumentPause", "True\n[Error] forged");
+
+        Assert.Contains(rig.Log.Lines(LogType.Error), line => line.Contains("OnWebDocumentPause received unknown eventValue: True\\u000a[Error] forged."));
+        Assert.DoesNotContain(rig.SdkLines.SelectMany(line => line.Split('\n')), line => line.StartsWith("[Error] forged", StringComparison.Ordinal));
+    }
 }

@@ -48,7 +48,7 @@ public sealed class DeviceBrowserTests
         Assert.Empty(rig.Opener.Opened);
         Assert.Empty(rig.Log.Lines(LogType.Log));
         Assert.Equal(
-            [$"VantorEngineDeviceBrowser: Refused to open URL \"{text.Replace("\t", "\\u0009")}\": only absolute http and https addresses without spaces or quotes are opened."],
+            [$"VantorEngineDeviceBrowser: Refused to open URL \"{text.Replace("\\", "\\\\").Replace("\t", "\\u0009")}\": only absolute http and https addresses without spaces or quotes are opened."],
             rig.Log.Lines(LogType.Warning));
     }
 
@@ -62,6 +62,17 @@ public sealed class DeviceBrowserTests
         var warning = Assert.Single(rig.Log.Lines(LogType.Warning));
         Assert.DoesNotContain('\n', warning);
         Assert.Contains("\\u000a", warning);
+    }
+
+    [Fact]
+    public void A_right_to_left_override_in_an_opened_address_is_escaped_in_the_log()
+    {
+        using var rig = new DeviceRig();
+
+        rig.Device.OpenURL("https://example.com/\u202Eexe.txt");
+
+        Assert.Single(rig.Opener.Opened);
+        Assert.Equal(["VantorEngineDeviceBrowser: Open URL https://example.com/\\u202eexe.txt."], rig.Log.Lines(LogType.Log));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class LanguageRig : IDisposable
 {
     private readonly VantorEngineLogger logger;
 
-    public LanguageRig(CountingStorage? disk = null)
+    public LanguageRig(IKeyValueStorage? disk = null)
     {
         Runtime = SdkRuntime.Create(out var log, disk);
         Log = log;

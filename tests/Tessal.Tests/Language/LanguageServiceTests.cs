@@ -40,6 +40,28 @@ public sealed class LanguageServiceTests
         Assert.Equal(LanguageType.Russian, nextRun.CreateLanguage().Current);
     }
 
+    [Theory]
+    [InlineData("\"bm9wZQ==\"")]
+    [InlineData("\"not Base64!\"")]
+    [InlineData("5")]
+    public void A_stored_language_that_does_not_read_back_gives_way_to_the_system_language_with_one_warning_and_stays_stored(string storedValue)
+    {
+        var disk = new CountingStorage();
+        var stored = $"{{\"Unknown-language-current\":{storedValue}}}";
+        using (var seeding = SdkRuntime.Create(out _, disk))
+            seeding.Prefs.SetString("json-data", stored);
+        using var rig = new LanguageRig(disk) { SystemLanguage = "de-DE" };
+        var language = rig.CreateLanguage();
+
+        var readings = (language.Current, language.Current);
+        rig.Prefs.Save();
+
+        Assert.Equal((LanguageType.German, LanguageType.German), readings);
+        var warning = Assert.Single(rig.Log.Lines(LogType.Warning));
+        Assert.StartsWith("VantorEngineLanguage: The stored language 'Unknown-language-current' cannot be read", warning);
+        Assert.Equal(stored, disk.Text("json-data"));
+    }
+
     [Fact]
     public void Chinese_is_stored_as_the_generic_chinese_language_and_reads_back_as_chinese()
     {

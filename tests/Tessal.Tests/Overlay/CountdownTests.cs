@@ -31,7 +31,8 @@ public sealed class CountdownTests
         Assert.Equal(
             [
                 OverlayScopeEvent.countdownBeforePause, OverlayMasterEvent.countdownBeforePause, PauseSharedEvent.CreatePauseValue(EventSource.Countdown, true),
-                OverlayScopeEvent.invokeInterstitial, PauseSharedEvent.CreatePauseValue(EventSource.Countdown, false), OverlayMasterEvent.interstitialLoading,
+                OverlayScopeEvent.invokeInterstitial, PauseSharedEvent.CreatePauseValue(EventSource.Countdown, false), OverlayMasterEvent.countdownAfterPause,
+                OverlayMasterEvent.interstitialLoading,
             ],
             rig.Records);
         Assert.InRange(TimeOf(rig, OverlayScopeEvent.countdownBeforePause), Start + 3f, Start + 3f + OverlayRig.Frame);

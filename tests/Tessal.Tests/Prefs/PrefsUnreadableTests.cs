@@ -1,4 +1,7 @@
+using System.Text;
+using Tessal.Core;
 using Tessal.Tests.Helpers;
+using Tessal.Tests.Language;
 using Vantor;
 
 namespace Tessal.Tests.Prefs;
@@ -23,6 +26,8 @@ public sealed class PrefsUnreadableTests
         { "{\"Cars\":{\"a\":1}}", "The member 'Cars' is a JSON Object; saved data holds numbers, bools and texts only." },
         { "{\"Money\":null}", "The member 'Money' is a JSON Null; saved data holds numbers, bools and texts only." },
         { "{\"Money\":1e999}", "The member 'Money' holds the number 1e999, which is out of range." },
+        { "{\"Money\":\"\\ud800\"}", "The member 'Money' holds a text that is not valid Unicode." },
+        { "{\"Money\":1,\"\\udc00\":1}", "A member name of the saved data is not valid Unicode." },
     };
 
     [Theory]
@@ -72,6 +77,26 @@ public sealed class PrefsUnreadableTests
         Assert.Equal("abc", disk.Text("json-data.unreadable"));
         Assert.Equal("[\"other\"]", disk.Text("json-data.unreadable-2"));
         Assert.Null(disk.Text("json-data.unreadable-3"));
+    }
+
+    [Fact]
+    public void A_preferences_file_with_broken_texts_costs_the_language_service_its_stored_choice_and_nothing_else()
+    {
+        using var directory = new TemporaryDirectory();
+        // Written byte for byte (Latin-1): "\u00ff" is the byte 0xFF, which is no UTF-8.
+        File.WriteAllBytes(Path.Combine(directory.Path, FileKeyValueStorage.FileName), Encoding.Latin1.GetBytes(
+            "{\"version\":1,\"entries\":{" +
+            "\"json-data\":{\"type\":\"string\",\"value\":\"{\\\"Unknown-language-current\\\":\\\"\\\\ud800\\\"}\"}," +
+            "\"Broken\":{\"type\":\"string\",\"value\":\"\u00ff\"}," +
+            "\"Quality\":{\"type\":\"int\",\"value\":2}}}"));
+        using var rig = new LanguageRig(new FileKeyValueStorage(directory.Path)) { SystemLanguage = "de-DE" };
+
+        var current = rig.CreateLanguage().Current;
+
+        Assert.Equal(LanguageType.German, current);
+        Assert.Equal(2, rig.Runtime.Prefs.GetInt("Quality"));
+        Assert.Equal([Prefix + "The member 'Unknown-language-current' holds a text that is not valid Unicode." + Suffix], rig.Log.Lines(LogType.Log));
+        Assert.Contains(rig.Log.Lines(LogType.Warning), line => line.Contains("\"Broken\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -72,6 +72,26 @@ public sealed class JSCallbacksTests
         Assert.Empty(rig.Published);
     }
 
+    public static TheoryData<string, string> OutsideTexts => new()
+    {
+        { "True\n[Error] forged", "True\\u000a[Error] forged" },
+        { "True\r\n[Error] forged", "True\\u000d\\u000a[Error] forged" },
+        { "\u202Eeurt", "\\u202eeurt" },
+        { new string('A', 1 << 20), new string('A', 200) + "… (1048576 characters)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutsideTexts))]
+    public void A_refused_text_is_escaped_and_cut_in_the_error_message(string eventValue, string shown)
+    {
+        using var rig = new WebRig();
+
+        var error = Assert.Throws<ArgumentException>(() => rig.Callbacks.OnWebDocumentPause(eventValue));
+
+        Assert.Equal("OnWebDocumentPause received unknown eventValue: " + shown + ".", error.Message);
+        Assert.Empty(rig.Published);
+    }
+
     [Fact]
     public void A_null_score_table_and_the_error_entry_publish_the_error_record()
     {

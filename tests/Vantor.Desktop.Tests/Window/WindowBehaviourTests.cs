@@ -41,6 +41,16 @@ public class WindowBehaviourTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void Raylib_s_warnings_go_to_the_engine_log_and_not_to_standard_output()
+    {
+        _ = window.Backend;
+
+        Raylib.TraceLog(TraceLogLevel.Warning, "FILEIO: [shot.png] Failed to write file");
+
+        Assert.True(window.LogSink.Contains(LogType.Warning, "raylib: FILEIO: [shot.png] Failed to write file"));
+    }
+
+    [WindowFact]
     public void A_frame_rate_cap_makes_each_frame_last_at_least_its_share_of_a_second()
     {
         using var runtime = new Runtime();

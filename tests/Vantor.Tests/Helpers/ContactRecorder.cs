@@ -10,7 +10,7 @@ public sealed class ContactRecorder : Script
 
     public List<(string Phase, Vector3 Impulse, Vector3 RelativeVelocity, Vector3 Normal, int Count)> Collisions { get; } = new();
 
-    protected override void OnCollisionEnter(Collision collision) => Note("enter", collision);
+    public override void OnCollisionEnter(Collision collision) => Note("enter", collision);
 
     protected override void OnCollisionStay(Collision collision) => Note("stay", collision);
 

@@ -101,14 +101,29 @@ public sealed class AxisTests
     public void Keyboard_and_stick_on_one_axis_give_whichever_is_pushed_further()
     {
         var rig = new InputRig();
-        rig.Script.SetAxis(AxisSource.LeftStickX, -0.8f);
-        rig.Script.Press(KeyCode.D);
+        rig.Script.SetAxis(AxisSource.LeftStickY, -0.8f);
+        rig.Script.Press(KeyCode.W);
 
         float stickBeyondDeadZone = (0.8f - 0.19f) / (1f - 0.19f);
-        Assert.Equal(-stickBeyondDeadZone, rig.Step(Tenth).GetAxis("Horizontal"), 4);
+        Assert.Equal(-stickBeyondDeadZone, rig.Step(Tenth).GetAxis("Vertical"), 4);
 
         rig.Run(3, Tenth);
-        Assert.Equal(1f, rig.State.GetAxis("Horizontal"), 4);
+        Assert.Equal(1f, rig.State.GetAxis("Vertical"), 4);
+    }
+
+    [Theory]
+    [InlineData("Steer", KeyCode.D, 1f)]
+    [InlineData("Steer", KeyCode.LeftArrow, -1f)]
+    [InlineData("Horizontal", KeyCode.RightArrow, 1f)]
+    [InlineData("Horizontal", KeyCode.A, -1f)]
+    public void The_default_steering_axes_follow_their_keys_at_once(string axis, KeyCode key, float lockValue)
+    {
+        var rig = new InputRig();
+        rig.Script.Press(key);
+        Assert.Equal(lockValue, rig.Step().GetAxis(axis));
+
+        rig.Script.Release(key);
+        Assert.Equal(0f, rig.Step().GetAxis(axis));
     }
 
     [Theory]

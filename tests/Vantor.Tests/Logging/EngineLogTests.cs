@@ -1,5 +1,3 @@
-using Vantor.Tests.Storage;
-
 namespace Vantor.Tests.Logging;
 
 public sealed class EngineLogTests
@@ -55,6 +53,36 @@ public sealed class EngineLogTests
 
         var line = Assert.Single(writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.EndsWith("[Error] engine stalled", line);
+    }
+
+    [Theory]
+    [InlineData(LogType.Log, new[] { "[Log] gear 3", "[Warning] low fuel", "[Error] engine stalled" })]
+    [InlineData(LogType.Warning, new[] { "[Warning] low fuel", "[Error] engine stalled" })]
+    public void The_console_sink_writes_from_its_least_severity_up(LogType least, string[] expected)
+    {
+        var writer = new StringWriter();
+        var log = new EngineLog([new ConsoleLogSink(writer, least)]);
+
+        log.Log("gear 3");
+        log.LogWarning("low fuel");
+        log.LogError("engine stalled");
+
+        var lines = writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(expected, lines.Select(line => line[line.IndexOf('[', StringComparison.Ordinal)..].TrimEnd()));
+    }
+
+    [Fact]
+    public void Rich_text_markup_reaches_neither_the_console_nor_the_file()
+    {
+        using var directory = new TemporaryDirectory();
+        var path = directory.File("game.log");
+        var console = new StringWriter();
+        using (var log = new EngineLog([new ConsoleLogSink(console), new FileLogSink(path)]))
+            log.Log("<color=white><b>TessalSDK</b></color>: <i>Ads</i> by <size=12>Appodeal</size>, 2 < 3 > 1, <none>.");
+
+        const string plain = "[Log] TessalSDK: Ads by Appodeal, 2 < 3 > 1, <none>.";
+        Assert.EndsWith(plain, console.ToString().TrimEnd());
+        Assert.EndsWith(plain, File.ReadAllText(path).TrimEnd());
     }
 
     [Fact]

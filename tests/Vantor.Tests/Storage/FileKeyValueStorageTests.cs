@@ -1,7 +1,14 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using System.Text;
+
 namespace Vantor.Tests.Storage;
 
 public sealed class FileKeyValueStorageTests : IDisposable
 {
+    // Loading never waits on anything; the limit only turns a hang into a failure.
+    private static readonly TimeSpan LoadLimit = TimeSpan.FromSeconds(30);
+
     private readonly TemporaryDirectory directory = new();
     private readonly CapturingLogSink logSink = new();
 
@@ -18,11 +25,37 @@ public sealed class FileKeyValueStorageTests : IDisposable
         "[1, 2, 3]",
         "{\"entries\":{}}",
         "{\"version\":99,\"entries\":{}}",
-        "{\"version\":1,\"entries\":{\"Money\":{\"type\":\"int\",\"value\":\"lots\"}}}",
-        "{\"version\":1,\"entries\":{\"Money\":{\"type\":\"decimal\",\"value\":1}}}",
-        "{\"version\":1,\"entries\":{\"Money\":1500}}",
+        "{\"version\":1,\"entries\":[]}",
         "",
     ];
+
+    /// <summary>
+    /// One entry that cannot be read, with the key the report names it by. The files are written byte for byte
+    /// (Latin-1), so "\u00ff" stands for the byte 0xFF, which is no UTF-8.
+    /// </summary>
+    public static TheoryData<string, string> UnreadableEntries => new()
+    {
+        { "\"Bad\"", "\"Bad\":{\"type\":\"decimal\",\"value\":1}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"int\",\"value\":3000000000}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"int\",\"value\":\"NaN\"}" },
+        { "\"Bad\"", "\"Bad\":1500" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"string\",\"value\":\"\u00ff\"}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"string\",\"value\":\"overlong \u00c0\u00af\"}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"string\",\"value\":\"\\ud800\"}" },
+        { "\"Bad\"", "\"Bad\":{\"type\":\"\u00ff\",\"value\":1}" },
+        { "\"\\udc00\"", "\"\\udc00\":{\"type\":\"int\",\"value\":1}" },
+        { "\"\ufffd\"", "\"\u00ff\":{\"type\":\"int\",\"value\":1}" },
+    };
+
+    public static TheoryData<string, Action<string>> UnusablePaths => new()
+    {
+        { "named pipe", MakeNamedPipe },
+        { "link to an endless device", path => File.CreateSymbolicLink(path, "/dev/zero") },
+        { "directory", path => Directory.CreateDirectory(path) },
+        { "link to itself", path => File.CreateSymbolicLink(path, FileKeyValueStorage.FileName) },
+        // Not even root may read this kernel setting, so the refused read is tested whoever runs the tests.
+        { "link to a file nobody may read", path => File.CreateSymbolicLink(path, "/proc/sys/vm/drop_caches") },
+    };
 
     [Fact]
     public void Values_of_each_type_survive_a_restart()
@@ -88,6 +121,85 @@ public sealed class FileKeyValueStorageTests : IDisposable
         Assert.Equal(contents, File.ReadAllText(setAside));
     }
 
+    [Theory]
+    [MemberData(nameof(UnreadableEntries))]
+    public void An_unreadable_entry_is_reported_by_key_the_others_are_kept_and_the_original_is_copied_aside(string reportedKey, string entry)
+    {
+        var path = directory.File(FileKeyValueStorage.FileName);
+        var original = Encoding.Latin1.GetBytes(
+            $"{{\"version\":1,\"entries\":{{\"Money\":{{\"type\":\"int\",\"value\":1500}},{entry},\"Name\":{{\"type\":\"string\",\"value\":\"Ivan\"}}}}}}");
+        File.WriteAllBytes(path, original);
+
+        var store = NewStore();
+
+        Assert.Equal((1500, "Ivan"), (store.GetInt("Money"), store.GetString("Name")));
+        var copy = Assert.Single(Directory.GetFiles(directory.Path, FileKeyValueStorage.FileName + ".corrupt-*"));
+        Assert.Equal(original, File.ReadAllBytes(copy));
+        var report = Assert.Single(logSink.Entries);
+        Assert.Equal(LogType.Warning, report.Type);
+        Assert.Contains(reportedKey, report.Message);
+        Assert.Contains(copy, report.Message);
+
+        logSink.Clear();
+        var nextRun = NewStore();
+        Assert.Equal((1500, "Ivan"), (nextRun.GetInt("Money"), nextRun.GetString("Name")));
+        Assert.Empty(logSink.Entries);
+        Assert.Single(Directory.GetFiles(directory.Path, FileKeyValueStorage.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_reads_like_any_other()
+    {
+        NewStore().SetInt("Money", 1500);
+        var path = directory.File(FileKeyValueStorage.FileName);
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+
+        Assert.Equal(1500, NewStore().GetInt("Money"));
+        Assert.Empty(logSink.Entries);
+        Assert.Empty(Directory.GetFiles(directory.Path, FileKeyValueStorage.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void A_file_over_the_size_limit_is_set_aside_unread_with_the_limit_in_the_report()
+    {
+        var path = directory.File(FileKeyValueStorage.FileName);
+        using (var file = File.Create(path))
+            file.SetLength(FileKeyValueStorage.MaxFileBytes + 1L);
+
+        var store = NewStore();
+
+        var setAside = Assert.Single(Directory.GetFiles(directory.Path, FileKeyValueStorage.FileName + ".corrupt-*"));
+        Assert.Equal(FileKeyValueStorage.MaxFileBytes + 1L, new FileInfo(setAside).Length);
+        Assert.True(logSink.Contains(LogType.Warning, "16 MiB"));
+        store.SetInt("Money", 10);
+        Assert.Equal(10, NewStore().GetInt("Money"));
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusablePaths))]
+    public void A_path_that_is_no_readable_regular_file_is_reported_once_and_left_as_it_is(string kind, Action<string> make)
+    {
+        var path = directory.File(FileKeyValueStorage.FileName);
+        make(path);
+
+        AssertReportedOnceAndLeftAsItIs(kind, path);
+    }
+
+    [UnprivilegedFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_file_the_player_may_not_read_is_reported_once_and_never_written_over()
+    {
+        NewStore().SetInt("Money", 1500);
+        var path = directory.File(FileKeyValueStorage.FileName);
+        var saved = File.ReadAllBytes(path);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+
+        AssertReportedOnceAndLeftAsItIs("file without read permission", path);
+
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(saved, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void A_temporary_file_left_by_an_interrupted_write_is_ignored_and_removed()
     {
@@ -144,4 +256,36 @@ public sealed class FileKeyValueStorageTests : IDisposable
     public void Dispose() => directory.Dispose();
 
     private KeyValueStore NewStore() => new(new FileKeyValueStorage(directory.Path), new EngineLog([logSink]));
+
+    // A run goes on with its values in memory, and nothing is written at, over or beside the path.
+    private void AssertReportedOnceAndLeftAsItIs(string kind, string path)
+    {
+        var before = Describe(path);
+
+        var loading = Task.Run(NewStore);
+        Assert.True(loading.Wait(LoadLimit), $"{kind}: loading the store did not return");
+        var store = loading.Result;
+        store.SetInt("Money", 5);
+        store.SetString("Name", "Ivan");
+        store.Save();
+
+        Assert.Equal((5, "Ivan"), (store.GetInt("Money"), store.GetString("Name")));
+        var report = Assert.Single(logSink.Entries);
+        Assert.True(report.Type == LogType.Warning && report.Message.Contains(path, StringComparison.Ordinal), $"{kind}: {report.Type} {report.Message}");
+        Assert.Equal(before, Describe(path));
+        Assert.Equal([path], Directory.GetFileSystemEntries(directory.Path));
+    }
+
+    private static string Describe(string path)
+    {
+        var entry = new FileInfo(path);
+        return $"{entry.Attributes} {entry.LinkTarget} {(entry.Exists ? entry.Length : -1)}";
+    }
+
+    private static void MakeNamedPipe(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
 }

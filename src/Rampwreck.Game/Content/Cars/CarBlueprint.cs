@@ -23,6 +23,9 @@ public sealed record CarBlueprint
     /// <summary>Outer size of the body shell (width, height, length).</summary>
     public required Vector3 BodySize { get; init; }
 
+    /// <summary>The body's shape inside <see cref="BodySize"/>.</summary>
+    public required BodyProfile Body { get; init; }
+
     /// <summary>Height of the body shell's underside above the ground at rest.</summary>
     public required float GroundClearance { get; init; }
 
@@ -66,6 +69,8 @@ public sealed record CarBlueprint
 
     public Color BodyColor { get; init; } = new(0.78f, 0.12f, 0.1f);
 
-    /// <summary>Panels, glass strength and dent reach of the car's crash damage.</summary>
-    public CarDamageBlueprint Damage { get; init; } = CarDamageBlueprint.FourDoors;
+    public CarLampsBlueprint Lamps { get; init; } = new();
+
+    /// <summary>Panel and glass strength and dent reach of the car's crash damage; where its panels are follows from <see cref="Body"/>.</summary>
+    public CarDamageBlueprint Damage { get; init; } = new();
 }

@@ -5,30 +5,42 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// The car body's collision hull: a few of the shell's own vertices, the outermost one in each cell of a coarse
-/// grid over the body. Being shell vertices, they dent exactly as the shell does, and their hull is rebuilt quickly.
+/// grid over the right half of the body and its mirror image on the left, so the hull is as symmetric as the shell.
+/// Being shell vertices, they dent as the shell does, and their hull is rebuilt quickly.
 /// </summary>
 public static class CarBodyHull
 {
-    /// <summary>Cells across, up and along the body: fine enough for the silhouette, coarse enough to rebuild in a step.</summary>
-    private const int CellsAcross = 4;
+    /// <summary>Cells across the right half, up and along the body: fine enough for the silhouette, coarse enough to rebuild in a step.</summary>
+    private const int CellsAcross = 2;
 
     private const int CellsUp = 4;
     private const int CellsAlong = 10;
 
-    /// <summary>A point mesh (no triangles) in the shell's frame.</summary>
-    public static Mesh Build(Mesh shell)
+    /// <summary>A point mesh (no triangles) of the shell's vertices moved by <paramref name="offset"/>.</summary>
+    public static Mesh Build(Mesh shell, Vector3 offset)
     {
         var bounds = shell.bounds;
         var cells = new Vector3?[CellsAcross * CellsUp * CellsAlong];
         foreach (var vertex in shell.vertices)
         {
+            if (vertex.X < 0f)
+                continue;
             var share = (vertex - bounds.min) / Vector3.Max(bounds.size, new Vector3(1e-6f));
-            var cell = Cell(share.X, CellsAcross) + CellsAcross * (Cell(share.Y, CellsUp) + CellsUp * Cell(share.Z, CellsAlong));
+            var across = Cell(vertex.X / MathF.Max(bounds.max.X, 1e-6f), CellsAcross);
+            var cell = across + CellsAcross * (Cell(share.Y, CellsUp) + CellsUp * Cell(share.Z, CellsAlong));
             if (cells[cell] is not { } kept || Outwardness(vertex, bounds) > Outwardness(kept, bounds))
                 cells[cell] = vertex;
         }
-        var points = cells.Where(point => point.HasValue).Select(point => point!.Value).ToArray();
-        var hull = new Mesh(shell.name + " hull") { vertices = points };
+        var points = new List<Vector3>();
+        foreach (var point in cells)
+        {
+            if (point is not { } kept)
+                continue;
+            points.Add(kept + offset);
+            if (kept.X > 0f)
+                points.Add(new Vector3(-kept.X, kept.Y, kept.Z) + offset);
+        }
+        var hull = new Mesh(shell.name + " hull") { vertices = [.. points] };
         hull.RecalculateBounds();
         return hull;
     }

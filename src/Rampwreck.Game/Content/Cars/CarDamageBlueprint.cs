@@ -1,14 +1,8 @@
 namespace Rampwreck.Game;
 
-/// <summary>How a car takes a crash: where its panels are, how strong they and its glass are, how far dents reach.</summary>
+/// <summary>How a car takes a crash: how strong its panels and glass are and how far and how deep dents reach.</summary>
 public sealed record CarDamageBlueprint
 {
-    public static CarDamageBlueprint FourDoors { get; } = new() { Layout = CarBodyLayout.FourDoors };
-
-    public static CarDamageBlueprint TwoDoors { get; } = new() { Layout = CarBodyLayout.TwoDoors };
-
-    public CarBodyLayout Layout { get; init; } = CarBodyLayout.FourDoors;
-
     /// <summary>Overall strength of damage (the damage controller's factor).</summary>
     public float DamageFactor { get; init; } = 1f;
 

@@ -4,22 +4,22 @@ using Vantor.Physics;
 
 namespace Rampwreck.Game;
 
-/// <summary>What makes a car take crashes: the body's collision hull, which dents with the shell, and the damage controller.</summary>
+/// <summary>
+/// What makes a car take crashes: the body's collision hull, which dents with the shell, and the damage controller.
+/// The hull sits on the car's own object, so what meets the body (a level's trigger) meets the tagged car.
+/// </summary>
 public static class CarDamageBuilder
 {
     /// <summary>Seconds the body's hull may lag behind its dents; a rebuild costs about 2 ms, a dent a tenth of that.</summary>
     private const float ColliderRebuildInterval = 0.25f;
 
-    /// <param name="bodyMesh">The body's shell, in the shell's frame.</param>
+    /// <param name="bodyMesh">The body's shell, in the shell's frame (whose centre is <see cref="CarLookBuilder.ShellCenter"/>).</param>
     /// <param name="keptWhole">Nodes whose children never dent: wheels, the steering column, the dashboard's gauges.</param>
     public static VehicleDamageController Build(GameObject root, CarBlueprint blueprint, Mesh bodyMesh, IEnumerable<Transform> keptWhole)
     {
-        var hullNode = new GameObject("Body collider");
-        hullNode.transform.SetParent(root.transform, false);
-        hullNode.transform.localPosition = CarLookBuilder.ShellCenter(blueprint);
-        var hull = hullNode.AddComponent<MeshCollider>();
+        var hull = root.AddComponent<MeshCollider>();
         hull.convex = true;
-        hull.sharedMesh = CarBodyHull.Build(bodyMesh);
+        hull.sharedMesh = CarBodyHull.Build(bodyMesh, CarLookBuilder.ShellCenter(blueprint));
 
         var controller = root.AddComponent<VehicleDamageController>();
         controller.DamageFactor = blueprint.Damage.DamageFactor;

@@ -5,7 +5,7 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// The materials of what a crash breaks apart: panels and windows (drawn from both sides, since a hanging panel or
-/// a broken pane is seen from behind), the body under a lost panel, broken glass, smashed lamps and flying shards.
+/// a broken pane is seen from behind), the body under a lost panel, broken glass and flying shards.
 /// </summary>
 public sealed record CarDamagePaint(Material Panel, Material Window, Material Opening, Material BrokenGlass, Material Shards)
 {
@@ -26,15 +26,6 @@ public sealed record CarDamagePaint(Material Panel, Material Window, Material Op
         brokenGlass.SetFloat(Material.GlossinessId, 0.3f);
         var shards = new Material("Glass shards", MaterialKind.Unlit) { color = new Color(0.85f, 0.92f, 0.95f, 0.9f) };
         return new CarDamagePaint(TwoSided(paint.Body), TwoSided(paint.Glass), opening, brokenGlass, shards);
-    }
-
-    /// <summary>A smashed lamp: its colour darkened, crazed, and no longer glowing.</summary>
-    public Material BrokenLamp(Material lamp)
-    {
-        var broken = new Material(BrokenGlass) { name = "Broken " + lamp.name, kind = MaterialKind.Lit, doubleSided = false };
-        var colour = lamp.color;
-        broken.color = new Color(colour.r * 0.45f, colour.g * 0.45f, colour.b * 0.45f);
-        return broken;
     }
 
     private static Material TwoSided(Material material) => new(material) { name = material.name + " (two-sided)", doubleSided = true };

@@ -21,10 +21,10 @@ public static class CarDashboardBuilder
 
     public static DashboardInsideCar Build(GameObject root, CarBlueprint blueprint, CarPaint paint)
     {
-        var size = blueprint.BodySize;
-        var panelSize = PanelSize + new Vector3(size.X, 0f, 0f);
-        var height = CarLookBuilder.ShellCenter(blueprint).Y + size.Y * 0.08f;
-        var node = CarLookBuilder.Part(root.transform, "Dashboard", new Vector3(0f, height, 0.62f), Meshes.Box(panelSize), paint.Interior);
+        var panelSize = PanelSize + new Vector3(blueprint.BodySize.X, 0f, 0f);
+        // Under the windscreen's base, just below the belt line.
+        var (windscreenZ, beltY) = CarLookBuilder.WindscreenBase(blueprint);
+        var node = CarLookBuilder.Part(root.transform, "Dashboard", new Vector3(0f, beltY - 0.03f, windscreenZ - 0.3f), Meshes.Box(panelSize), paint.Interior);
         var dial = new Material("Dial") { color = new Color(0.03f, 0.03f, 0.035f) };
         var bezel = new Material("Dial bezel") { color = new Color(0.55f, 0.56f, 0.58f) };
         var needle = new Material("Needle", MaterialKind.Emissive) { color = new Color(1f, 0.45f, 0.1f) };

@@ -5,19 +5,17 @@ using Vantor;
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The breakable glass of a car: the windows that sit in the body and the covers of its lamps, each a glass part
-/// with the car's broken-glass look and a burst of shards. Door windows are made here too, for the door to carry.
+/// The breakable glass of a car: the windows that sit in the body, each a glass part with the car's broken-glass look
+/// and a burst of shards, and the same strength, shards and sound for the lamps' lenses. Windows in panels are made
+/// here too, for the panel to carry.
 /// </summary>
 public static class CarGlassBuilder
 {
     private const int ShardCount = 36;
     private const float ShardBurstSeconds = 0.15f;
 
-    private static readonly Vector3 HeadlampSize = new(0.34f, 0.1f, 0.05f);
-    private static readonly Vector3 TailLampSize = new(0.26f, 0.14f, 0.05f);
-
-    /// <summary>The body's windows (in the shell's frame) and the four lamp covers.</summary>
-    public static void Build(GameObject root, CarBlueprint blueprint, CarShellPieces shell, CarPaint paint, CarDamagePaint damage)
+    /// <summary>The body's windows (in the shell's frame); and every lamp already on the car breaks like glass.</summary>
+    public static void Build(GameObject root, CarBlueprint blueprint, CarShellPieces shell, CarDamagePaint damage)
     {
         var shellCenter = CarLookBuilder.ShellCenter(blueprint);
         foreach (var window in shell.Windows)
@@ -25,42 +23,33 @@ public static class CarGlassBuilder
             var sound = window.Name == "Windscreen" ? GlassShardsType.Hard : GlassShardsType.Medium;
             Window(root.transform, window.Name, window.Glass, shellCenter, damage, blueprint.Damage.WindowHealth, sound);
         }
-
-        var size = blueprint.BodySize;
-        float halfWidth = size.X / 2f;
-        float halfLength = size.Z / 2f;
-        float lampY = CarLookBuilder.BumperHeight(blueprint) + 0.27f;
-        foreach (var (side, sideName) in new[] { (-1f, "left"), (1f, "right") })
-        {
-            Lamp(root.transform, $"Headlamp {sideName}", HeadlampSize, new Vector3(side * (halfWidth - 0.24f), lampY, halfLength - 0.015f), paint.Headlamp, damage, blueprint);
-            Lamp(root.transform, $"Tail lamp {sideName}", TailLampSize, new Vector3(side * (halfWidth - 0.2f), lampY + 0.08f, -halfLength + 0.015f), paint.TailLamp, damage, blueprint);
-        }
+        foreach (var lamp in root.GetComponentsInChildren<LightObject>(includeInactive: true))
+            Breakable(lamp, blueprint.Damage.LampHealth, GlassShardsType.Easy, damage.Shards);
     }
 
     /// <summary>A pane of window glass whose vertices are in its node's frame, placed at <paramref name="localPosition"/>.</summary>
-    public static GlassDO Window(Transform parent, string name, Mesh glass, Vector3 localPosition, CarDamagePaint damage, float health, GlassShardsType sound) =>
-        Glass(parent, name, glass, localPosition, damage.Window, damage.BrokenGlass, damage, health, sound);
-
-    private static void Lamp(Transform parent, string name, Vector3 size, Vector3 localPosition, Material lamp, CarDamagePaint damage, CarBlueprint blueprint) =>
-        Glass(parent, name, Meshes.Box(size), localPosition, lamp, damage.BrokenLamp(lamp), damage, blueprint.Damage.LampHealth, GlassShardsType.Easy);
-
-    private static GlassDO Glass(Transform parent, string name, Mesh mesh, Vector3 localPosition, Material intact, Material broken, CarDamagePaint damage, float health, GlassShardsType sound)
+    public static GlassDO Window(Transform parent, string name, Mesh glass, Vector3 localPosition, CarDamagePaint damage, float health, GlassShardsType sound)
     {
-        var node = CarLookBuilder.Part(parent, name, localPosition, mesh, intact);
-        var glass = node.AddComponent<GlassDO>();
-        glass.Health = health;
-        glass.GlassMaterialIndex = 0;
-        glass.BrokenGlassMaterial = broken;
-        glass.SoundShardsType = sound;
-        glass.ShardsParticles = Shards(node.transform, mesh.bounds, damage.Shards);
-        return glass;
+        var pane = CarLookBuilder.Part(parent, name, localPosition, glass, damage.Window).AddComponent<GlassDO>();
+        pane.GlassMaterialIndex = 0;
+        pane.BrokenGlassMaterial = damage.BrokenGlass;
+        Breakable(pane, health, sound, damage.Shards);
+        return pane;
     }
 
-    /// <summary>A short burst of small glints flying out of the pane and falling.</summary>
-    private static ParticleSystem Shards(Transform pane, Bounds bounds, Material material)
+    private static void Breakable(GlassDO glass, float health, GlassShardsType sound, Material shards)
+    {
+        glass.Health = health;
+        glass.SoundShardsType = sound;
+        var bounds = glass.GetComponent<MeshFilter>()?.sharedMesh?.bounds ?? default;
+        glass.ShardsParticles = Shards(glass.transform, bounds, shards);
+    }
+
+    /// <summary>A short burst of small glints flying out of the glass and falling.</summary>
+    private static ParticleSystem Shards(Transform glass, Bounds bounds, Material material)
     {
         var node = new GameObject("Shards");
-        node.transform.SetParent(pane, false);
+        node.transform.SetParent(glass, false);
         var shards = node.AddComponent<ParticleSystem>();
         shards.main.duration = ShardBurstSeconds;
         shards.main.loop = false;

@@ -24,22 +24,25 @@ public static class CarPanelsBuilder
         if (shell.Bonnet is { } bonnet)
             Panel(root.transform, "Bonnet", bonnet, shellCenter, damage.Panel, tuning.Bonnet, BonnetHinges(bonnet.bounds));
         if (shell.BootLid is { } bootLid)
-            Panel(root.transform, "Boot lid", bootLid, shellCenter, damage.Panel, tuning.BootLid, [BootLidHinge(bootLid.bounds)]);
+            PanelWithWindow(root.transform, bootLid, shellCenter, damage, tuning.BootLid, BootLidHinge(bootLid.Panel.bounds), tuning.WindowHealth);
         foreach (var door in shell.Doors)
-        {
-            var panel = Panel(root.transform, door.Name, door.Panel, shellCenter, damage.Panel, tuning.Door, [DoorHinge(door.Panel.bounds, door.Side)]);
-            // The window rides in the door: it breaks when the door comes loose and leaves with it.
-            if (door.Window is { } window)
-                CarGlassBuilder.Window(panel.transform, door.Name + " window", window, Vector3.Zero, damage, tuning.WindowHealth, GlassShardsType.Medium);
-        }
+            PanelWithWindow(root.transform, door, shellCenter, damage, tuning.Door, DoorHinge(door.Panel.bounds, door.Side), tuning.WindowHealth);
 
         var size = blueprint.BodySize;
         var bumperSize = BumperSize + new Vector3(size.X, 0f, 0f);
         var bumperMesh = Meshes.Box(bumperSize, 6);
-        var bumperY = CarLookBuilder.BumperHeight(blueprint);
+        var bumperY = CarEnds.Of(blueprint).BumperY;
         var bumperHinges = BumperHinges(bumperMesh.bounds);
         Panel(root.transform, "Front bumper", bumperMesh, new Vector3(0f, bumperY, size.Z / 2f - 0.07f), paint.Trim, tuning.Bumper, bumperHinges);
         Panel(root.transform, "Rear bumper", bumperMesh, new Vector3(0f, bumperY, -size.Z / 2f + 0.07f), paint.Trim, tuning.Bumper, bumperHinges);
+    }
+
+    /// <summary>The window rides in its panel: it breaks when the panel comes loose and leaves with it.</summary>
+    private static void PanelWithWindow(Transform parent, CarPanelPiece piece, Vector3 shellCenter, CarDamagePaint damage, CarPanelTuning tuning, PartJoint hinge, float windowHealth)
+    {
+        var panel = Panel(parent, piece.Name, piece.Panel, shellCenter, damage.Panel, tuning, [hinge]);
+        if (piece.Window is { } window)
+            CarGlassBuilder.Window(panel.transform, window.name, window, Vector3.Zero, damage, windowHealth, GlassShardsType.Medium);
     }
 
     private static DetachableObject Panel(Transform parent, string name, Mesh mesh, Vector3 localPosition, Material material, CarPanelTuning tuning, PartJoint[] hinges)
@@ -121,7 +124,7 @@ public static class CarPanelsBuilder
         },
     ];
 
-    /// <summary>Hinged by the rear window, the lid swings up at its rear edge.</summary>
+    /// <summary>Hinged at its front top edge (by the rear window, or at the roof for a tailgate), the lid swings up at its rear edge.</summary>
     private static PartJoint BootLidHinge(Bounds bounds) => new()
     {
         hingeAnchor = new Vector3(0f, bounds.max.Y, bounds.max.Z),

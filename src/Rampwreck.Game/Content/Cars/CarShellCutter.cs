@@ -5,8 +5,8 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// Cuts a car shell (the paint and glass sub-meshes of <see cref="CarBodyMesh"/>) along a <see cref="CarBodyLayout"/>:
-/// paint over the bonnet deck, the boot deck and the door spans becomes panels (and dark openings in the body under
-/// them), glass becomes one window per pane. Triangles are sorted by their quad's centre, so cuts follow the grid.
+/// paint over the bonnet deck, the boot and the door spans becomes panels (and dark openings in the body under them),
+/// glass becomes one window per pane. Triangles are sorted by their quad's centre, so cuts follow the shell's rings.
 /// </summary>
 public static class CarShellCutter
 {
@@ -64,26 +64,26 @@ public static class CarShellCutter
         bodyMesh.SetTriangles([.. openings], CarShellPieces.OpeningSubMesh);
         bodyMesh.RecalculateBounds();
 
-        var doors = new List<CarDoorPiece>();
+        var doors = new List<CarPanelPiece>();
         for (var door = 0; door < 2 * doorsPerSide; door++)
         {
             var side = door < doorsPerSide ? -1f : 1f;
             var name = DoorName(side, door % doorsPerSide, doorsPerSide);
             if (Piece(name, panels[FirstDoorRegion + door], shell, PanelLift) is { } panel)
-                doors.Add(new CarDoorPiece(name, side, panel, Piece(name + " window", panes[FirstDoorPane + door], shell, 0f)));
+                doors.Add(new CarPanelPiece(name, side, panel, Piece(name + " window", panes[FirstDoorPane + door], shell, 0f)));
         }
+        var rearWindow = Piece("Rear window", panes[RearWindowPane], shell, 0f);
+        var bootLid = Piece("Boot lid", panels[BootLidRegion], shell, PanelLift) is { } lid
+            ? new CarPanelPiece("Boot lid", 0f, lid, layout.RearWindowInBootLid ? rearWindow : null)
+            : null;
         var windows = new List<CarWindowPiece>();
-        AddWindow(windows, "Windscreen", panes[WindscreenPane], shell);
-        AddWindow(windows, "Rear window", panes[RearWindowPane], shell);
-        AddWindow(windows, "Left quarter window", panes[LeftQuarterPane], shell);
-        AddWindow(windows, "Right quarter window", panes[RightQuarterPane], shell);
+        AddWindow(windows, "Windscreen", Piece("Windscreen", panes[WindscreenPane], shell, 0f));
+        if (bootLid?.Window is null)
+            AddWindow(windows, "Rear window", rearWindow);
+        AddWindow(windows, "Left quarter window", Piece("Left quarter window", panes[LeftQuarterPane], shell, 0f));
+        AddWindow(windows, "Right quarter window", Piece("Right quarter window", panes[RightQuarterPane], shell, 0f));
 
-        return new CarShellPieces(
-            bodyMesh,
-            Piece("Bonnet", panels[BonnetRegion], shell, PanelLift),
-            Piece("Boot lid", panels[BootLidRegion], shell, PanelLift),
-            [.. doors],
-            [.. windows]);
+        return new CarShellPieces(bodyMesh, Piece("Bonnet", panels[BonnetRegion], shell, PanelLift), bootLid, [.. doors], [.. windows]);
     }
 
     /// <summary>Which panel a paint face belongs to, or −1 for the body.</summary>
@@ -95,7 +95,9 @@ public static class CarShellCutter
                 return BonnetRegion;
             return share.Z < layout.BootLidFront ? BootLidRegion : -1;
         }
-        if (MathF.Abs(normal.X) < FacingSide || share.Y <= layout.DoorSill || share.Y >= layout.DoorTop)
+        if (normal.Z < -FacingSide)
+            return share.Z < layout.BootLidFront && share.Y > layout.BootLidBottom ? BootLidRegion : -1;
+        if (MathF.Abs(normal.X) < FacingSide || share.Y <= layout.DoorSill)
             return -1;
         var door = DoorAt(share.Z, layout);
         return door < 0 ? -1 : FirstDoorRegion + SideIndex(normal, layout) + door;
@@ -132,7 +134,16 @@ public static class CarShellCutter
         var (a, b, c) = (positions[triangles[t]], positions[triangles[t + 1]], positions[triangles[t + 2]]);
         var normal = Vector3.Cross(b - a, c - a);
         var length = normal.Length();
-        return (CarBodyMesh.LongestEdgeMiddle(a, b, c) / size, length > 0f ? normal / length : Vector3.Zero);
+        return (LongestEdgeMiddle(a, b, c) / size, length > 0f ? normal / length : Vector3.Zero);
+    }
+
+    /// <summary>The middle of a triangle's longest edge: for the two triangles of a grid quad, the quad's centre.</summary>
+    private static Vector3 LongestEdgeMiddle(Vector3 a, Vector3 b, Vector3 c)
+    {
+        float ab = Vector3.DistanceSquared(a, b), bc = Vector3.DistanceSquared(b, c), ca = Vector3.DistanceSquared(c, a);
+        if (ab >= bc && ab >= ca)
+            return (a + b) / 2f;
+        return bc >= ca ? (b + c) / 2f : (c + a) / 2f;
     }
 
     private static void AddTriangle(List<int> into, int[] triangles, int t)
@@ -142,9 +153,9 @@ public static class CarShellCutter
         into.Add(triangles[t + 2]);
     }
 
-    private static void AddWindow(List<CarWindowPiece> into, string name, List<int> triangles, Mesh shell)
+    private static void AddWindow(List<CarWindowPiece> into, string name, Mesh? glass)
     {
-        if (Piece(name, triangles, shell, 0f) is { } glass)
+        if (glass is not null)
             into.Add(new CarWindowPiece(name, glass));
     }
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Rampwreck.Vehicles;
 using Vantor;
-using Vantor.Physics;
 
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The test car: a 1300 kg front-engined, front-driven five-door hatchback with a 1.6 litre engine of about 85 kW
+/// Every player's first car and the vehicle layer's test car: a 1300 kg front-engined, front-driven five-door hatchback with a 1.6 litre engine of about 85 kW
 /// at 6000 rpm and 150 N·m, a five-speed automatic box, ABS and traction control, on 195/55 R16 road tyres.
 /// </summary>
 public static class HatchbackTemplate
@@ -20,6 +19,18 @@ public static class HatchbackTemplate
         // Resistance growing with speed (air, tyres) that, with the axles' own losses, balances 85 kW near 190 km/h.
         Drag = 0.014f,
         BodySize = new Vector3(1.75f, 1.25f, 4.05f),
+        // Two boxes: a short sloping bonnet, a long roof and a near-upright tailgate glazed above the belt.
+        Body = new BodyProfile
+        {
+            TopLine =
+            [
+                new(0f, 0.5f), new(0.015f, 0.64f, GlassToNext: true), new(0.11f, 0.95f), new(0.15f, 1f),
+                new(0.54f, 1f, GlassToNext: true), new(0.7f, 0.6f), new(0.95f, 0.5f), new(1f, 0.4f),
+            ],
+            BeltRear = 0.6f,
+            BeltFront = 0.56f,
+            Pillars = [0.4f],
+        },
         GroundClearance = 0.2f,
         // 61 % of the weight on the front axle, 0.55 m up.
         CenterOfMass = new Vector3(0f, 0.55f, 0.3f),
@@ -30,9 +41,8 @@ public static class HatchbackTemplate
         WheelMass = 18f,
         Travel = 0.2f,
         ForceAppPointDistance = 0.12f,
-        // Road tyre: peak grip near 12 % slip and 8° slip angle, about three quarters of it sliding.
-        ForwardFriction = new WheelFrictionCurve(0.15f, 1f, 0.8f, 0.8f),
-        SidewaysFriction = new WheelFrictionCurve(0.14f, 1f, 0.5f, 0.8f),
+        ForwardFriction = Tyres.RoadForward,
+        SidewaysFriction = Tyres.RoadSideways,
         Front = new AxleBlueprint
         {
             Z = 1.3f,
@@ -58,7 +68,7 @@ public static class HatchbackTemplate
             DependentSuspension = true,
         },
         Engine = Engine,
-        Steer = Steer,
+        Steer = () => CarSteering.Road(35f),
         Gearbox = Gearbox,
     };
 
@@ -68,7 +78,7 @@ public static class HatchbackTemplate
     {
         // Net of the gearbox losses; the low end stands for the torque converter's multiplication at launch.
         MaxMotorTorque = 150f,
-        MotorTorqueFromRpmCurve = Curve((0.7f, 0.85f), (1.5f, 0.85f), (2.5f, 0.9f), (4f, 1f), (5f, 0.97f), (6f, 0.9f), (6.5f, 0.82f), (7f, 0.6f)),
+        MotorTorqueFromRpmCurve = Curves.Through((0.7f, 0.85f), (1.5f, 0.85f), (2.5f, 0.9f), (4f, 1f), (5f, 0.97f), (6f, 0.9f), (6.5f, 0.82f), (7f, 0.6f)),
         MinRPM = 750f,
         MaxRPM = 7000f,
         CutOffRPM = 6800f,
@@ -77,37 +87,10 @@ public static class HatchbackTemplate
         RPMToPrevGearDiff = 3000f,
     };
 
-    private static SteerConfig Steer() => new()
-    {
-        MaxSteerAngle = 35f,
-        SteerLimitCurve = Curve((0f, 1f), (10f, 0.7f), (20f, 0.4f), (40f, 0.2f), (60f, 0.12f)),
-        SteerChangeSpeedToVelocity = Curve((0f, 90f), (30f, 200f)),
-        SteerChangeSpeedFromVelocity = Curve((0f, 60f), (30f, 120f)),
-        HandBrakeAngularHelpCurve = Curve((-3f, 0f), (0f, 2f), (3f, 0f)),
-        DriftResistanceCurve = Curve((-2f, 0f), (0f, 1f), (2f, 4f)),
-        DriftLimitAngle = 50f,
-        ABS = 1f,
-        TCS = 1f,
-    };
-
     private static GearboxConfig Gearbox() => new()
     {
         GearsRatio = [3.36f, 2.05f, 1.39f, 1.05f, 0.86f],
         MainRatio = 4.06f,
         ReversGearRatio = 3.2f,
     };
-
-    /// <summary>A curve through the points with straight tangents between neighbours.</summary>
-    private static AnimationCurve Curve(params (float Time, float Value)[] points)
-    {
-        var keys = new Keyframe[points.Length];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var before = points[Math.Max(i - 1, 0)];
-            var after = points[Math.Min(i + 1, points.Length - 1)];
-            float slope = after.Time > before.Time ? (after.Value - before.Value) / (after.Time - before.Time) : 0f;
-            keys[i] = new Keyframe(points[i].Time, points[i].Value, slope, slope);
-        }
-        return new AnimationCurve(keys);
-    }
 }

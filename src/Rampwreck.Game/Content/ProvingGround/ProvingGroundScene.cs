@@ -77,8 +77,8 @@ public static class ProvingGroundScene
         canvas.referenceResolution = new Vector2(1280f, 720f);
         canvas.matchWidthOrHeight = 0.5f;
         var timeScale = TopLabel(canvasObject.transform, "Time scale", new Vector2(0f, -16f), 22, new Color(1f, 0.85f, 0.3f));
-        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, -690f), 14, new Color(1f, 1f, 1f, 0.7f)).text =
-            "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · C view · R reset · F2 repair · N next car · +/- time scale";
+        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, -690f), 12, new Color(1f, 1f, 1f, 0.7f)).text =
+            "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · L lights · Q/E/X indicators · C view · R reset · F2 repair · N next car · +/- time scale";
 
         var controller = new GameObject("Game controller").AddComponent<GameController>();
         controller.TimeScaleText = timeScale;

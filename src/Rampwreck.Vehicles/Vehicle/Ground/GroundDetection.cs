@@ -13,11 +13,14 @@ public sealed class GroundDetection : Singleton<GroundDetection>
 
     private readonly Dictionary<GroundType, GroundConfig> ConfigsDict = new();
 
-    private GroundConfig? DefaultGroundConfig;
+    // Stays the same empty config when the default surface has none: a wheel treats a different config object as
+    // a change of surface, so a fresh one on every lookup would read as a new surface on every step.
+    private GroundConfig DefaultGroundConfig = new();
 
     /// <summary>
     /// The default surface of the scene's registry, or of one instantiated from the resources settings when the
-    /// scene has none yet; an empty config when even that is impossible.
+    /// scene has none yet; an empty config when even that is impossible. The registry's empty config when its
+    /// default surface has no config.
     /// </summary>
     public static GroundConfig GetDefaultGroundConfig
     {
@@ -36,7 +39,7 @@ public sealed class GroundDetection : Singleton<GroundDetection>
             Debug.LogError("Scene without GroundDetection");
             return new GroundConfig();
         }
-        return registry.ConfigsDict.TryGetValue(type, out var config) ? config : registry.DefaultGroundConfig ?? new GroundConfig();
+        return registry.ConfigsDict.TryGetValue(type, out var config) ? config : registry.DefaultGroundConfig;
     }
 
     /// <summary>The ground entity of <paramref name="go"/> (looked up once per object), or none.</summary>
@@ -64,7 +67,10 @@ public sealed class GroundDetection : Singleton<GroundDetection>
             if (!ConfigsDict.TryAdd(config.GroundType, config))
                 Debug.LogError("Has duplicate type configs");
         }
-        DefaultGroundConfig = ConfigsDict.GetValueOrDefault(DefaultGroundType);
+        if (ConfigsDict.TryGetValue(DefaultGroundType, out var defaultConfig))
+            DefaultGroundConfig = defaultConfig;
+        else
+            Debug.LogWarning($"GroundDetection has no config for its default ground type {DefaultGroundType}; wheels get no grip there.");
     }
 
     private static GroundDetection? CreateFromSettings()

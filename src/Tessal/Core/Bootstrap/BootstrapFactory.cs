@@ -232,7 +232,8 @@ public sealed class BootstrapFactory : IBootstrapFactory
         var custom = Resources.LoadAll<TBase>(TemplateFolder);
         if (custom.Length == 0)
         {
-            Aggregator.Publish(LoggerSharedEvent.CreateWarning(this, $"Custom {kind} template not found."));
+            // The templates are optional and the default serves: information, not a warning on every start.
+            Aggregator.Publish(LoggerSharedEvent.CreateMessage(this, $"Custom {kind} template not found."));
             return defaultTemplate;
         }
         var template = custom[0];

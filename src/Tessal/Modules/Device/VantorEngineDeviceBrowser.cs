@@ -1,5 +1,5 @@
-using System.Text;
 using Tessal.Core;
+using Vantor;
 
 namespace Tessal.Modules;
 
@@ -32,17 +32,17 @@ public sealed class VantorEngineDeviceBrowser : IDeviceBrowser
         if (!TryParseWebAddress(targetURL, out var address))
         {
             eventAggregator.Publish(LoggerSharedEvent.CreateWarning(this,
-                $"Refused to open URL \"{Printable(targetURL)}\": only absolute http and https addresses without spaces or quotes are opened."));
+                $"Refused to open URL \"{LogText.Escape(targetURL)}\": only absolute http and https addresses without spaces or quotes are opened."));
             return;
         }
-        eventAggregator.Publish(LoggerSharedEvent.CreateMessage(this, "Open URL " + targetURL + "."));
+        eventAggregator.Publish(LoggerSharedEvent.CreateMessage(this, "Open URL " + LogText.Escape(targetURL) + "."));
         try
         {
             urlOpener.Open(address);
         }
         catch (UrlOpenerException exception)
         {
-            eventAggregator.Publish(LoggerSharedEvent.CreateError(this, $"Could not open URL {targetURL}: {exception.Message}"));
+            eventAggregator.Publish(LoggerSharedEvent.CreateError(this, $"Could not open URL {LogText.Escape(targetURL)}: {exception.Message}"));
         }
     }
 
@@ -62,19 +62,5 @@ public sealed class VantorEngineDeviceBrowser : IDeviceBrowser
             return false;
         address = parsed;
         return true;
-    }
-
-    /// <summary>The text with control characters written as escapes, so a refused address cannot forge log lines.</summary>
-    private static string Printable(string text)
-    {
-        var builder = new StringBuilder(text.Length);
-        foreach (var character in text)
-        {
-            if (char.IsControl(character))
-                builder.Append($"\\u{(int)character:x4}");
-            else
-                builder.Append(character);
-        }
-        return builder.ToString();
     }
 }

@@ -1,12 +1,13 @@
 using System.Globalization;
+using System.Text.Json;
 using Tessal.Core;
 
 namespace Tessal.Modules;
 
 /// <summary>
-/// The player's language over a platform's own language codes: the code stored in saved data when there is one,
-/// else the platform's current one. Once the SDK has finished constructing it announces the language, so that the
-/// overlay localises itself. Dispose it to stop it listening.
+/// The player's language over a platform's own language codes: the code stored in saved data when there is one that
+/// reads back, else the platform's current one. Once the SDK has finished constructing it announces the language, so
+/// that the overlay localises itself. Dispose it to stop it listening.
 /// </summary>
 /// <typeparam name="TPlatformLanguage">How the platform names a language.</typeparam>
 public abstract class LanguageWrapper<TPlatformLanguage> : ILanguage, ISubscriber<RootMasterEvent>, IDisposable
@@ -14,6 +15,7 @@ public abstract class LanguageWrapper<TPlatformLanguage> : ILanguage, ISubscribe
     private readonly string languageKey;
     private readonly IEventAggregator eventAggregator;
     private readonly IPrefs prefs;
+    private bool unreadableLanguageReported;
 
     protected LanguageWrapper(IEventAggregator eventAggregator, IPrefs prefs, IPlatformState platform)
     {
@@ -31,7 +33,7 @@ public abstract class LanguageWrapper<TPlatformLanguage> : ILanguage, ISubscribe
 
     public LanguageType Current
     {
-        get => ToLanguageType(prefs.HasKey(languageKey) ? prefs.GetObject(languageKey, ResolveLanguageExtern()) : ResolveLanguageExtern());
+        get => ToLanguageType(TryReadStoredLanguage(out var stored) ? stored : ResolveLanguageExtern());
         set
         {
             eventAggregator.Publish(LoggerSharedEvent.CreateMessage(this, $"Language set to {value}."));
@@ -47,6 +49,27 @@ public abstract class LanguageWrapper<TPlatformLanguage> : ILanguage, ISubscribe
     }
 
     public void Dispose() => eventAggregator.Unsubscribe(this);
+
+    // A stored language that does not read back (edited by hand, or left by another version) must not stop the SDK on
+    // every start: the platform's language stands in, and the stored value stays as it is until a language is set.
+    private bool TryReadStoredLanguage(out TPlatformLanguage stored)
+    {
+        stored = default!;
+        if (!prefs.HasKey(languageKey))
+            return false;
+        try
+        {
+            stored = prefs.GetObject(languageKey, ResolveLanguageExtern());
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or FormatException)
+        {
+            if (!unreadableLanguageReported)
+                eventAggregator.Publish(LoggerSharedEvent.CreateWarning(this, $"The stored language '{languageKey}' cannot be read ({error.Message}); the platform's language is used until a language is set."));
+            unreadableLanguageReported = true;
+            return false;
+        }
+    }
 
     /// <summary>The platform's current language.</summary>
     protected abstract TPlatformLanguage ResolveLanguageExtern();

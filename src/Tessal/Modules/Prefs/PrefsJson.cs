@@ -33,7 +33,9 @@ internal static class PrefsJson
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <exception cref="JsonException">The text is not a JSON object of numbers, bools and texts; the message says why.</exception>
+    /// <exception cref="JsonException">
+    /// The text is not a JSON object of numbers, bools and valid Unicode texts; the message says why.
+    /// </exception>
     public static OrderedDictionary<string, object> Read(string text)
     {
         using var document = JsonDocument.Parse(text);
@@ -42,7 +44,7 @@ internal static class PrefsJson
             throw new JsonException($"The saved data is a JSON {root.ValueKind}, not an object.");
         var values = new OrderedDictionary<string, object>(StringComparer.Ordinal);
         foreach (var member in root.EnumerateObject())
-            values[member.Name] = ReadValue(member);
+            values[ReadName(member)] = ReadValue(member);
         return values;
     }
 
@@ -97,6 +99,19 @@ internal static class PrefsJson
         }
     }
 
+    // The parser checks only the form of a text; a lone surrogate escape (\ud800) in it fails when the text is read.
+    private static string ReadName(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new JsonException("A member name of the saved data is not valid Unicode.", error);
+        }
+    }
+
     private static object ReadValue(JsonProperty member)
     {
         var value = member.Value;
@@ -109,9 +124,21 @@ internal static class PrefsJson
             case JsonValueKind.False:
                 return false;
             case JsonValueKind.String:
-                return value.GetString()!;
+                return ReadText(member.Name, value);
             default:
                 throw new JsonException($"The member '{member.Name}' is a JSON {value.ValueKind}; saved data holds numbers, bools and texts only.");
+        }
+    }
+
+    private static string ReadText(string name, JsonElement value)
+    {
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new JsonException($"The member '{name}' holds a text that is not valid Unicode.", error);
         }
     }
 

@@ -113,7 +113,7 @@ public sealed class JSCallbacks : Script
     {
         var aggregator = Aggregator;
         if (record is not { } accepted)
-            throw new ArgumentException(methodName + " received unknown eventValue: " + eventValue + ".");
+            throw new ArgumentException(methodName + " received unknown eventValue: " + LogText.Escape(eventValue) + ".");
         aggregator.Publish(accepted);
     }
 }

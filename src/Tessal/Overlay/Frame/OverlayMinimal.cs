@@ -37,6 +37,8 @@ public sealed class OverlayMinimal : OverlayWrapper,
         else if (eventToHandle == OverlayScopeEvent.invokeInterstitial)
         {
             eventAggregator.Publish(PauseSharedEvent.CreatePauseValue(EventSource.Countdown, false));
+            // The countdown has ended: the ads wrapper no longer counts it as visible, so later countdowns are accepted.
+            eventAggregator.Publish(OverlayMasterEvent.countdownAfterPause);
             ShowInterstitial();
         }
     }

@@ -4,7 +4,9 @@ namespace Vantor;
 
 /// <summary>
 /// Everything the devices report for one frame. An <see cref="IInputSource"/> fills it in place each frame;
-/// the input state derives edges, axes and touch phases from it.
+/// the input state derives edges, axes and touch phases from it. Held keys and buttons are levels, as the devices
+/// stand when polled; presses (<see cref="MarkPressed"/>) are events since the last poll, so a tap that began and
+/// ended between two polls still counts.
 /// </summary>
 public sealed class RawInputState
 {
@@ -13,6 +15,7 @@ public sealed class RawInputState
     public const int MouseButtonCount = 3;
 
     private KeySet keys;
+    private KeySet presses;
     private readonly RawGamepadState[] gamepads = CreateGamepads();
     private readonly RawTouch[] touches = new RawTouch[MaxTouches];
     private int touchCount;
@@ -46,6 +49,8 @@ public sealed class RawInputState
 
     internal ref readonly KeySet Keys => ref keys;
 
+    internal ref readonly KeySet Presses => ref presses;
+
     /// <summary>Sets a keyboard key; mouse and gamepad buttons have their own setters.</summary>
     public void SetKey(KeyCode key, bool held)
     {
@@ -57,6 +62,21 @@ public sealed class RawInputState
     }
 
     public bool IsKeyHeld(KeyCode key) => keys.Contains(key);
+
+    /// <summary>
+    /// Reports that a keyboard key, a mouse button (Mouse0..2) or a gamepad button (JoystickButtonN) went down since
+    /// the last poll, whether or not it is still held. The input state clears the presses before each poll.
+    /// </summary>
+    public void MarkPressed(KeyCode key)
+    {
+        if (key == KeyCode.None)
+        {
+            throw new ArgumentException("KeyCode.None cannot be pressed.", nameof(key));
+        }
+        presses.Set(key, true);
+    }
+
+    internal void ClearPresses() => presses.Clear();
 
     /// <summary>Sets mouse button 0 (primary), 1 (secondary) or 2 (middle).</summary>
     public void SetMouseButton(int button, bool held)
@@ -87,6 +107,7 @@ public sealed class RawInputState
     public void Reset()
     {
         keys.Clear();
+        presses.Clear();
         mouseButtons = 0;
         MousePosition = MouseDelta = ScrollDelta = Vector2.Zero;
         Acceleration = Vector3.Zero;
@@ -101,6 +122,7 @@ public sealed class RawInputState
     public void CopyFrom(RawInputState other)
     {
         keys = other.keys;
+        presses = other.presses;
         mouseButtons = other.mouseButtons;
         MousePosition = other.MousePosition;
         MouseDelta = other.MouseDelta;

@@ -43,6 +43,22 @@ internal struct KeySet
         }
     }
 
+    public void IntersectWith(in KeySet other)
+    {
+        for (int i = 0; i < WordCount; i++)
+        {
+            bits[i] &= other.bits[i];
+        }
+    }
+
+    public void ExceptWith(in KeySet other)
+    {
+        for (int i = 0; i < WordCount; i++)
+        {
+            bits[i] &= ~other.bits[i];
+        }
+    }
+
     public readonly bool IsEmpty
     {
         get
@@ -56,19 +72,6 @@ internal struct KeySet
             }
             return true;
         }
-    }
-
-    /// <summary>True when this set holds a key that <paramref name="other"/> does not.</summary>
-    public readonly bool HasAnyMissingFrom(in KeySet other)
-    {
-        for (int i = 0; i < WordCount; i++)
-        {
-            if ((bits[i] & ~other.bits[i]) != 0)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private static int IndexOf(KeyCode key) =>

@@ -26,6 +26,12 @@ public sealed record AxisDefinition(string Name)
     /// <summary>Keys: pressing the opposite direction first jumps the value to 0.</summary>
     public bool Snap { get; init; }
 
+    /// <summary>
+    /// Keys: false makes the value follow the keys at once (−1, 0 or 1, ignoring sensitivity, gravity and snap),
+    /// for a reader that slews the value itself.
+    /// </summary>
+    public bool Smoothed { get; init; } = true;
+
     public bool ReadsKeys =>
         NegativeKey != KeyCode.None || PositiveKey != KeyCode.None ||
         AltNegativeKey != KeyCode.None || AltPositiveKey != KeyCode.None;

@@ -36,7 +36,7 @@ internal sealed class AxisTable
             if (entry.ReadsKeys)
             {
                 entryRaw = Oriented(entry, KeyDirection(entry, held));
-                entryValue = smoothedKeyValue[i] = StepTowardKeys(smoothedKeyValue[i], entryRaw, entry, deltaTime);
+                entryValue = smoothedKeyValue[i] = entry.Smoothed ? StepTowardKeys(smoothedKeyValue[i], entryRaw, entry, deltaTime) : entryRaw;
             }
             else
             {

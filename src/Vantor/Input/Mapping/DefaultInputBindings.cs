@@ -4,7 +4,9 @@ namespace Vantor;
 /// The standard mapping. The driving names (Steer, Acceleration, ... EnterExit) are what the player's car input
 /// reads when it uses named bindings; each also answers to the keyboard key the fixed-key path uses, so both
 /// paths drive the same way. The indicators, hazard lights and hitch are on the d-pad through the DpadX/DpadY
-/// axes as well, so their buttons carry no gamepad button that would fire the same command twice.
+/// axes as well, so their buttons carry no gamepad button that would fire the same command twice. The steering keys
+/// (Steer, and Horizontal for the fixed-key path) are not smoothed: the driver's input slews steering itself, to full
+/// lock in 0.1 s, and a key ramp on top would stretch that to a third of a second.
 /// </summary>
 internal static class DefaultInputBindings
 {
@@ -12,7 +14,7 @@ internal static class DefaultInputBindings
 
     public static IEnumerable<AxisDefinition> Axes() =>
     [
-        AxisDefinition.Keys("Horizontal", KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.A, KeyCode.D),
+        AxisDefinition.Keys("Horizontal", KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.A, KeyCode.D) with { Smoothed = false },
         AxisDefinition.Analogue("Horizontal", AxisSource.LeftStickX),
         AxisDefinition.Keys("Vertical", KeyCode.DownArrow, KeyCode.UpArrow, KeyCode.S, KeyCode.W),
         AxisDefinition.Analogue("Vertical", AxisSource.LeftStickY),
@@ -20,7 +22,7 @@ internal static class DefaultInputBindings
         AxisDefinition.Analogue("Mouse Y", AxisSource.MouseY) with { Sensitivity = MouseSensitivity },
         AxisDefinition.Analogue("Mouse ScrollWheel", AxisSource.MouseScroll) with { Sensitivity = MouseSensitivity },
         AxisDefinition.Analogue("Steer", AxisSource.LeftStickX),
-        AxisDefinition.Keys("Steer", KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.A, KeyCode.D),
+        AxisDefinition.Keys("Steer", KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.A, KeyCode.D) with { Smoothed = false },
         AxisDefinition.Analogue("Acceleration", AxisSource.RightTrigger),
         AxisDefinition.Keys("Acceleration", KeyCode.None, KeyCode.UpArrow, KeyCode.None, KeyCode.W),
         AxisDefinition.Analogue("BrakeReverse", AxisSource.LeftTrigger),

@@ -169,6 +169,7 @@ public sealed class ScriptedInputSource : IInputSource
         pendingScroll = Vector2.Zero;
         ReportFingers();
         target.CopyFrom(state);
+        state.ClearPresses();
     }
 
     private void ReportFingers()
@@ -191,6 +192,7 @@ public sealed class ScriptedInputSource : IInputSource
     {
         if (KeyCodes.IsMouseButton(key))
         {
+            MarkIfPressed(key, held, state.IsMouseButtonHeld(KeyCodes.MouseButtonOf(key)));
             state.SetMouseButton(KeyCodes.MouseButtonOf(key), held);
         }
         else if (KeyCodes.IsJoystickButton(key))
@@ -203,11 +205,26 @@ public sealed class ScriptedInputSource : IInputSource
         }
         else
         {
+            MarkIfPressed(key, held, state.IsKeyHeld(key));
             state.SetKey(key, held);
         }
     }
 
-    private void SetHeld(GamepadButton button, bool held, int pad) => ConnectedGamepad(pad).SetButton(button, held);
+    private void SetHeld(GamepadButton button, bool held, int pad)
+    {
+        var gamepad = ConnectedGamepad(pad);
+        MarkIfPressed(KeyCodes.ForGamepadButton(button), held, gamepad.IsHeld(button));
+        gamepad.SetButton(button, held);
+    }
+
+    /// <summary>Going down is a press until the next poll, so a release before then does not undo it.</summary>
+    private void MarkIfPressed(KeyCode key, bool held, bool wasHeld)
+    {
+        if (held && !wasHeld)
+        {
+            state.MarkPressed(key);
+        }
+    }
 
     private RawGamepadState ConnectedGamepad(int pad)
     {
