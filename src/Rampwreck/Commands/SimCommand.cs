@@ -30,7 +30,7 @@ public static class SimCommand
     /// <param name="verbose">The command line's <c>--verbose</c>.</param>
     public static Command Create(Option<bool> verbose)
     {
-        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG or a scene of the game.", Required = true };
+        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG, wall (a concrete wall 40 m ahead) or a scene of the game.", Required = true };
         var car = CommonOptions.Whole("--car", "Index of the car among the available vehicles.", "N", 0, 0, int.MaxValue);
         var seconds = CommonOptions.Real(
             "--seconds", $"Simulated seconds, {MinimumSeconds} to {MaximumSeconds}.", "S", "seconds", 10f, MinimumSeconds, MaximumSeconds);

@@ -71,7 +71,8 @@ public sealed class SimRunner
             progress?.Report(i + 1);
         }
 
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, distance, nan, SavedData(runtime));
+        var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, distance, nan, damage, SavedData(runtime));
     }
 
     private void SpawnCars(SimScene scene)
@@ -92,6 +93,9 @@ public sealed class SimRunner
             var control = options.Mobile ? null : new ScriptedCarControl();
             var car = CarLauncher.Spawn(options.Car, position, facing, options.StartSpeed, control)
                 ?? throw new ArgumentException($"Car {options.Car} does not exist; there are {B.GameSettings.AvailableVehicles.Count} cars (0 to {B.GameSettings.AvailableVehicles.Count - 1}).");
+            // A scripted repair is instant, so the summary shows the repaired car however soon the run ends.
+            if (car.GetComponent<VehicleDamageController>() is { } damage)
+                damage.SmoothMeshRestore = false;
             cars.Add((car, control));
         }
     }
@@ -114,10 +118,7 @@ public sealed class SimRunner
         return next;
     }
 
-    /// <summary>
-    /// Plays as a phone: scripted devices that the script's fingers and tilt work, the chosen touch scheme stored for
-    /// the player to start with, and an event system to route the fingers once the scene is built.
-    /// </summary>
+    /// <summary>Plays as a phone: scripted devices that the script's fingers and tilt work, and the chosen touch scheme stored for the player to start with.</summary>
     private ScriptedScreen UseScreen(Runtime runtime)
     {
         var devices = new ScriptedInputSource();

@@ -3,7 +3,10 @@ using System.Text.Json.Serialization;
 
 namespace Rampwreck.Simulation;
 
-/// <summary>The one line a run prints when it is done; <c>saved</c> is the game's saved data after the run, when the scene saved any.</summary>
+/// <summary>
+/// The one line a run prints when it is done; <c>damage</c> is null for a car that takes none, and <c>saved</c> is the
+/// game's saved data after the run, when the scene saved any.
+/// </summary>
 public sealed record SimSummary(
     string scene,
     int car,
@@ -13,4 +16,5 @@ public sealed record SimSummary(
     float maxSpeed,
     float distance,
     bool nan,
+    SimDamage? damage,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? saved = null);

@@ -30,7 +30,7 @@ public static class LevelTexts
         Name(8, "Mountain Run", "Горный спуск"),
         Task(8, "Race down the mountain road over three jumps to the finish.", "Мчись по горной дороге через три трамплина к финишу."),
         Name(9, "Stunt Park", "Трюковой парк"),
-        Task(9, "Smash through the crate wall, clear the pools and reach the finish.", "Пробей стену из ящиков, перелети бассейны и доберись до финиша."),
+        Task(9, "Smash through the crate wall, jump the pits and reach the finish.", "Пробей стену из ящиков, перелети ямы и доберись до финиша."),
         Name(10, "Mega Ramp", "Мегатрамплин"),
         Task(10, "Take the giant ramp, clear the bay and land on the far shore.", "Разгонись на гигантском трамплине, перелети залив и приземлись на том берегу."),
     ];

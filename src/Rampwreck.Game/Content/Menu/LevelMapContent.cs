@@ -18,5 +18,5 @@ public static class LevelMapContent
     ];
 
     public static IReadOnlyList<LevelMapEntry> Levels { get; } =
-        LevelCatalog.Levels.Select((level, index) => new LevelMapEntry(level.SceneName, level.RequiredScore, posters[index])).ToArray();
+        LevelCatalog.Levels.Select((level, index) => new LevelMapEntry(level, posters[index])).ToArray();
 }

@@ -51,6 +51,10 @@ public sealed class LevelBuilder
         return solid;
     }
 
+    /// <summary>A striped kerb across a course <paramref name="width"/> metres wide, standing on <paramref name="foot"/> at its start, so a car cannot back off it.</summary>
+    public GameObject Barrier(Vector3 foot, float width) =>
+        Block("Start barrier", new Vector3(width, 0.5f, 0.6f), foot + new Vector3(0f, 0.25f, 0.3f), Quaternion.Identity, Materials.Stripes, GroundType.Asphalt, tile: 1f);
+
     /// <summary>A solid of any <paramref name="mesh"/>, which is also its shape, textured by position every <paramref name="tile"/> metres.</summary>
     public GameObject Solid(string name, Mesh mesh, Vector3 position, Quaternion rotation, Material material, GroundType surface, Color? tint = null, float tile = 4f)
     {

@@ -42,12 +42,13 @@ public static class Level1Scene
             NameKey = LevelTexts.NameKey(1),
             TaskKey = LevelTexts.TaskKey(1),
             Judging = RunJudging.Measured,
-            Start = new Vector3(0f, 20f, 4f),
+            Start = new Vector3(0f, 20f, 7f),
             CameraPosition = lip + new Vector3(-34f, 14f, -14f),
             CameraTarget = lip + new Vector3(0f, -2f, 22f),
         });
 
         level.Course("Inrun", inrun, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Barrier(new Vector3(0f, 20f, 0f), Width);
         var pierStart = lip.Z + Gap;
         level.Course("Pier", CourseProfile.StartAt(pierStart, PierTop).Straight(LastMark - Gap + 20f), PierWidth, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
         // The run is measured from the lip on: from there it ends once the car comes to rest.
@@ -79,7 +80,6 @@ public static class Level1Scene
     private static void BuildHarbour(LevelBuilder level, Props props, Vector3 lip)
     {
         var grass = level.Materials.Land;
-        level.Block("Start barrier", new Vector3(Width, 1f, 0.6f), new Vector3(0f, 20.5f, 0.3f), Quaternion.Identity, level.Materials.Stripes, GroundType.Asphalt, tile: 1f);
         var islands = new[] { (new Vector3(-40f, 0f, 30f), new Vector3(46f, 1.6f, 70f)), (new Vector3(44f, 0f, 60f), new Vector3(40f, 1.6f, 110f)), (new Vector3(-36f, 0f, 150f), new Vector3(50f, 1.6f, 60f)) };
         var random = new RandomSource(seed: 101);
         foreach (var (centre, size) in islands)

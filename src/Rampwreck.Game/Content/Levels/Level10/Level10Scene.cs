@@ -45,13 +45,13 @@ public static class Level10Scene
             NameKey = LevelTexts.NameKey(10),
             TaskKey = LevelTexts.TaskKey(10),
             Judging = RunJudging.Outcome,
-            Start = new Vector3(0f, 60f, 5f),
+            Start = new Vector3(0f, 60f, 7f),
             CameraPosition = lip + new Vector3(-70f, 24f, 10f),
             CameraTarget = lip + new Vector3(0f, 0f, Bay / 2f),
         });
 
         level.Course("Mega inrun", inrun, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
-        level.Block("Start barrier", new Vector3(Width, 1f, 0.6f), new Vector3(0f, 60.5f, 0.3f), Quaternion.Identity, level.Materials.Stripes, GroundType.Asphalt, tile: 1f);
+        level.Barrier(new Vector3(0f, 60f, 0f), Width);
         level.Course("Landing hill", landing, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
         level.Block("Near shore", new Vector3(120f, 4f, lip.Z + 40f), new Vector3(0f, 0f, lip.Z / 2f - 16f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
         level.Block("Far shore", new Vector3(160f, 4f, 200f), new Vector3(0f, 0f, lip.Z + Bay + 100f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);

@@ -41,13 +41,13 @@ public static class Level3Scene
             NameKey = LevelTexts.NameKey(3),
             TaskKey = LevelTexts.TaskKey(3),
             Judging = RunJudging.Measured,
-            Start = new Vector3(0f, 30f, 5f),
+            Start = new Vector3(0f, 30f, 7f),
             CameraPosition = lip + new Vector3(-30f, 12f, -18f),
             CameraTarget = lip + new Vector3(0f, -4f, 40f),
         });
 
         level.Course("Cliff road", cliff, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
-        level.Block("Start barrier", new Vector3(Width, 1f, 0.6f), new Vector3(0f, 30.5f, 0.3f), Quaternion.Identity, level.Materials.Stripes, GroundType.Asphalt, tile: 1f);
+        level.Barrier(new Vector3(0f, 30f, 0f), Width);
         // The wooded cliff the road is cut into, a step lower than the road on either side of it.
         foreach (var side in new[] { -1f, 1f })
             level.Block("Cliff", new Vector3(50f, 9f, lip.Z + 30f), new Vector3(side * (Width / 2f + 25f), 1.5f, lip.Z / 2f - 15f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);

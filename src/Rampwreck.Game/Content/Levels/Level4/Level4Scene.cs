@@ -47,12 +47,13 @@ public static class Level4Scene
             NameKey = LevelTexts.NameKey(4),
             TaskKey = LevelTexts.TaskKey(4),
             Judging = RunJudging.Outcome,
-            Start = new Vector3(0f, HighMesa + 10f, -116f),
+            Start = new Vector3(0f, HighMesa + 10f, -113f),
             CameraPosition = lip + new Vector3(-42f, 10f, 10f),
             CameraTarget = lip + new Vector3(0f, -6f, Gap / 2f),
         });
 
         level.Course("Mesa road", approach, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: HighMesa - 1f);
+        level.Barrier(new Vector3(0f, HighMesa + 10f, -120f), Width);
         level.Course("Landing", landing, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: LowMesa - 1f);
         level.Block("High mesa", new Vector3(70f, HighMesa, 160f), new Vector3(0f, HighMesa / 2f, lip.Z - 82f), Quaternion.Identity, level.Materials.Land, GroundType.Dirt, tile: Look.LandTile);
         level.Block("Low mesa", new Vector3(70f, LowMesa, 170f), new Vector3(0f, LowMesa / 2f, lip.Z + Gap + 85f), Quaternion.Identity, level.Materials.Land, GroundType.Dirt, tile: Look.LandTile);

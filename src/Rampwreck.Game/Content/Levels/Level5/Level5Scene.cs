@@ -43,7 +43,7 @@ public static class Level5Scene
             NameKey = LevelTexts.NameKey(5),
             TaskKey = LevelTexts.TaskKey(5),
             Judging = RunJudging.Outcome,
-            Start = new Vector3(0f, 16f, 5f),
+            Start = new Vector3(0f, 16f, 7f),
             CameraPosition = new Vector3(-55f, 24f, 60f),
             CameraTarget = new Vector3(0f, 0f, 150f),
         });
@@ -52,7 +52,7 @@ public static class Level5Scene
         var random = new RandomSource(seed: 505);
 
         level.Course("Tower road", tower, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
-        level.Block("Start barrier", new Vector3(Width, 1f, 0.6f), new Vector3(0f, 16.5f, 0.3f), Quaternion.Identity, level.Materials.Stripes, GroundType.Asphalt, tile: 1f);
+        level.Barrier(new Vector3(0f, 16f, 0f), Width);
         Island(level, props, random, new Vector2(0f, 40f), new Vector2(40f, 90f));
         var lip = new Vector3(0f, tower.End.Y, tower.End.X);
         TriggerFinishLevelAll? goal = null;
@@ -65,7 +65,8 @@ public static class Level5Scene
             if (!last)
                 road.Bend(7f, 16f + hop * 2f);
             level.Course($"Island road {hop + 2}", road, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
-            Island(level, props, random, new Vector2(0f, landingStart + 30f), new Vector2(34f + hop * 6f, 72f));
+            // The island begins just past the head of its road, so a short jump falls in the sea, not on a beach.
+            Island(level, props, random, new Vector2(0f, landingStart + 38f), new Vector2(34f + hop * 6f, 72f));
             if (last)
             {
                 var finish = new Vector3(0f, RoadTop, road.End.X - 20f);

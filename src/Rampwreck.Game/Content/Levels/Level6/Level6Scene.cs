@@ -44,13 +44,13 @@ public static class Level6Scene
             NameKey = LevelTexts.NameKey(6),
             TaskKey = LevelTexts.TaskKey(6),
             Judging = RunJudging.Challenge,
-            Start = new Vector3(0f, 22f, 5f),
+            Start = new Vector3(0f, 22f, 7f),
             CameraPosition = pad + new Vector3(-30f, 16f, -30f),
             CameraTarget = pad + new Vector3(0f, 2f, -8f),
         });
 
         level.Course("Spoil heap road", heap, Width, Vector3.Zero, 0f, GroundType.Gravel, floor: 0f);
-        level.Block("Start barrier", new Vector3(Width, 1f, 0.6f), new Vector3(0f, 22.5f, 0.3f), Quaternion.Identity, level.Materials.Stripes, GroundType.Asphalt, tile: 1f);
+        level.Barrier(new Vector3(0f, 22f, 0f), Width);
         level.Solid("Target", Meshes.Cylinder(PadRadius, PadTop, 28), pad + new Vector3(0f, PadTop / 2f, 0f), Quaternion.Identity, level.Materials.Concrete, GroundType.Asphalt);
         // The rings of the target, painted on its top.
         var ring = Meshes.Cylinder(1f, 0.04f, 28);

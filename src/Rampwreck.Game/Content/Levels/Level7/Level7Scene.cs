@@ -47,12 +47,13 @@ public static class Level7Scene
             NameKey = LevelTexts.NameKey(7),
             TaskKey = LevelTexts.TaskKey(7),
             Judging = RunJudging.Outcome,
-            Start = new Vector3(0f, Plateau + 9f, -106f),
+            Start = new Vector3(0f, Plateau + 9f, -103f),
             CameraPosition = middle + new Vector3(-50f, 8f, -40f),
             CameraTarget = middle,
         });
 
         level.Course("Plateau road", approach, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: Plateau - 1f);
+        level.Barrier(new Vector3(0f, Plateau + 9f, -110f), Width);
         var far = CourseProfile.StartAt(bridgeStart + BridgeLength, Plateau + 0.3f).Straight(60f);
         level.Course("Far road", far, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: Plateau - 1f);
         level.Block("Near plateau", new Vector3(160f, Plateau, 140f), new Vector3(0f, Plateau / 2f, bridgeStart - 70f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);

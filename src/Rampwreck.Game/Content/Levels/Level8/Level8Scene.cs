@@ -42,7 +42,7 @@ public static class Level8Scene
             NameKey = LevelTexts.NameKey(8),
             TaskKey = LevelTexts.TaskKey(8),
             Judging = RunJudging.Outcome,
-            Start = new Vector3(0f, TopTerrace + 8f, 4f),
+            Start = new Vector3(0f, TopTerrace + 8f, 7f),
             CameraPosition = new Vector3(-70f, TopTerrace + 20f, 60f),
             CameraTarget = new Vector3(0f, TopTerrace - 15f, 170f),
         });
@@ -51,7 +51,7 @@ public static class Level8Scene
         var random = new RandomSource(seed: 808);
 
         var road = CourseProfile.StartAt(0f, TopTerrace + 8f).Straight(10f).Bend(10f, -18f).BendInto(12f, 0f, TopTerrace + 0.3f).Straight(40f).Bend(8f, 16f);
-        level.Block("Start barrier", new Vector3(Width, 1f, 0.6f), new Vector3(0f, TopTerrace + 8.5f, 0.3f), Quaternion.Identity, level.Materials.Stripes, GroundType.Asphalt, tile: 1f);
+        level.Barrier(new Vector3(0f, TopTerrace + 8f, 0f), Width);
         var top = TopTerrace;
         var terraceStart = -20f;
         TriggerFinishLevelAll? goal = null;

@@ -40,7 +40,7 @@ public static class Level9Scene
             NameKey = LevelTexts.NameKey(9),
             TaskKey = LevelTexts.TaskKey(9),
             Judging = RunJudging.Outcome,
-            Start = new Vector3(0f, Deck + 10f, 4f),
+            Start = new Vector3(0f, Deck + 10f, 7f),
             CameraPosition = new Vector3(-48f, 26f, 70f),
             CameraTarget = new Vector3(0f, Deck, 150f),
         });
@@ -48,7 +48,7 @@ public static class Level9Scene
 
         var first = CourseProfile.StartAt(0f, Deck + 10f).Straight(10f).Bend(10f, -20f).BendInto(12f, 0f, Deck).Straight(70f).Bend(7f, 18f);
         level.Course("Start track", first, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: 0f);
-        level.Block("Start barrier", new Vector3(Width, 1f, 0.6f), new Vector3(0f, Deck + 10.5f, 0.3f), Quaternion.Identity, level.Materials.Stripes, GroundType.Asphalt, tile: 1f);
+        level.Barrier(new Vector3(0f, Deck + 10f, 0f), Width);
         new Crates(run).Wall(new Vector3(0f, Deck, first.End.X - 30f), columns: 8, rows: 3, edge: 1.2f, mass: 25f);
         var lip = first.End;
         coins.Arc(new Vector3(0f, lip.Y + 2.5f, lip.X + 4f), new Vector3(0f, Deck + 2.5f, lip.X + 20f), 4f, 3, 20);

@@ -1,7 +1,7 @@
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The level map: a card per level in two rows of five, each with the level's poster and number and, at its foot,
+/// The level map: a card per level in two rows of five, each with the level's poster, number and name and, at its foot,
 /// the score it needs or the word for open; a locked card is dimmed under a shade that says so.
 /// </summary>
 internal static class LevelMapView
@@ -10,7 +10,7 @@ internal static class LevelMapView
     private const float CardWidth = 220f;
     private const float CardHeight = 252f;
     private const float Gap = 20f;
-    private const float PosterHeight = 128f;
+    private const float PosterHeight = 120f;
 
     public static LevelMapParts Build(Transform canvas, IReadOnlyList<LevelMapEntry> levels, IReadOnlyList<Texture2D> posters)
     {
@@ -30,13 +30,14 @@ internal static class LevelMapView
 
     private static LevelManager.LevelButton Card(Transform panel, int index, LevelMapEntry level, Texture2D poster, UiPlace place)
     {
-        var card = UiFactory.Button(panel, level.Scene, place, UiLook.Card);
+        var card = UiFactory.Button(panel, level.Level.SceneName, place, UiLook.Card);
         var face = card.transform;
         var picture = UiFactory.Picture(face, "Poster", UiPlace.TopLeft(8f, 8f, CardWidth - 16f, PosterHeight), poster);
         picture.raycastTarget = false;
-        var title = UiFactory.Label(face, "Title", string.Empty, UiPlace.TopLeft(14f, PosterHeight + 16f, CardWidth - 28f, 40f), 26, TextAnchor.MiddleCenter, style: FontStyle.Bold);
-        var localized = title.gameObject.AddComponent<LocalizedLabel>();
+        var number = UiFactory.Label(face, "Number", string.Empty, UiPlace.TopLeft(10f, PosterHeight + 12f, CardWidth - 20f, 24f), 17, TextAnchor.MiddleCenter, UiLook.MutedText);
+        var localized = number.gameObject.AddComponent<LocalizedLabel>();
         (localized.key, localized.number) = (TextKeys.LevelNumber, index + 1);
+        UiFactory.KeyLabel(face, "Name", level.Level.NameKey, UiPlace.TopLeft(6f, PosterHeight + 36f, CardWidth - 12f, 32f), 20, TextAnchor.MiddleCenter, style: FontStyle.Bold);
 
         var strip = UiFactory.Panel(face, "Lock strip", UiPlace.TopLeft(8f, CardHeight - 60f, CardWidth - 16f, 52f), UiLook.Positive);
         strip.raycastTarget = false;
@@ -49,6 +50,6 @@ internal static class LevelMapView
 
         var mark = card.gameObject.AddComponent<LockedLevelMark>();
         (mark.button, mark.strip, mark.lockedParts) = (card, strip, [shade.gameObject, caption.gameObject]);
-        return new LevelManager.LevelButton { button = card, requiredScore = level.RequiredScore, requiredScoreText = requirement };
+        return new LevelManager.LevelButton { button = card, requiredScore = level.Level.RequiredScore, requiredScoreText = requirement };
     }
 }
