@@ -25,6 +25,9 @@ public static class TouchTexts
     public const string NextCar = "TouchNextCar";
     public const string Exit = "TouchExit";
 
+    /// <summary>What the touch controls are, in a line: the counterpart of the key hint on a computer.</summary>
+    public const string Hint = "TouchHint";
+
     public static IReadOnlyList<GameText> All { get; } =
     [
         new(Gas, "GAS", "ГАЗ"),
@@ -48,5 +51,7 @@ public static class TouchTexts
         new(Restart, "RESTART", "ЗАНОВО"),
         new(NextCar, "NEXT CAR", "ДР. АВТО"),
         new(Exit, "EXIT", "ВЫЙТИ"),
+        new(Hint, "Hold GAS · steer on the left · CONTROLS: arrows, wheel, tilt · MORE: car buttons",
+            "Держите ГАЗ · руль слева · УПРАВЛЕНИЕ: стрелки, руль, наклон · ЕЩЁ: кнопки"),
     ];
 }

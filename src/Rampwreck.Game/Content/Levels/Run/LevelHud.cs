@@ -12,4 +12,5 @@ public sealed record LevelHud(
     GameObject SlowMotionButton,
     Image SlowMotionMark,
     GameObject HowToPlay,
-    GameObject KeysHint);
+    GameObject KeysHint,
+    GameObject TouchHint);
