@@ -28,7 +28,7 @@ public sealed class ScriptedScreen
         lifted.Clear();
         foreach (var finger in down.Keys)
         {
-            if (!wanted.Exists(touch => touch.FingerId == finger))
+            if (!IsWanted(finger))
                 lifted.Add(finger);
         }
         foreach (var finger in lifted)
@@ -46,6 +46,16 @@ public sealed class ScriptedScreen
             down[touch.FingerId] = position;
         }
         devices.SetAcceleration(PhoneTilt.Gravity(script.TiltAt(time)));
+    }
+
+    private bool IsWanted(int finger)
+    {
+        foreach (var touch in wanted)
+        {
+            if (touch.FingerId == finger)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A script's point (0..1 from the top-left) in screen pixels (origin bottom-left, y up).</summary>

@@ -48,8 +48,12 @@ internal sealed class TouchScene : IDisposable
     /// <summary>Switches to a scheme the way a player does: taps the scheme button until it is shown.</summary>
     public void Show(int scheme)
     {
-        while (Ui.SelectedIndex != scheme)
+        for (var taps = 0; Ui.SelectedIndex != scheme; taps++)
+        {
+            if (taps == Ui.AllControls.Count)
+                throw new InvalidOperationException($"The scheme button never shows scheme {scheme}.");
             Tap("Scheme");
+        }
     }
 
     /// <summary>The screen point (pixels, origin bottom-left) at the middle of the named widget, in the scheme shown first.</summary>

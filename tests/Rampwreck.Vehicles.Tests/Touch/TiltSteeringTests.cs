@@ -54,7 +54,7 @@ public class TiltSteeringTests
     }
 
     [Fact]
-    public void The_tilt_scheme_shown_switches_the_accelerometer_on_and_hidden_reads_nothing_into_the_steering()
+    public void A_hidden_tilt_scheme_no_longer_follows_the_tilt()
     {
         using var scene = TiltScene();
         scene.Tilt(0.5f);
