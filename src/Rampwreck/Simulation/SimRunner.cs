@@ -32,6 +32,7 @@ public sealed class SimRunner
         var steps = StepsFor(options.Seconds, step);
         var nextAction = 0;
         var maxSpeed = 0f;
+        var maxBodySlip = 0f;
         var distance = 0f;
         var nan = false;
         var lastPosition = first.transform.position;
@@ -48,6 +49,9 @@ public sealed class SimRunner
             var speed = first.RB.velocity.Length();
             if (float.IsFinite(speed))
                 maxSpeed = MathF.Max(maxSpeed, speed);
+            var bodySlip = CarAttitude.BodySlip(first);
+            if (float.IsFinite(bodySlip))
+                maxBodySlip = MathF.Max(maxBodySlip, bodySlip);
             var travelled = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
             if (float.IsFinite(travelled))
                 distance += travelled;
@@ -56,7 +60,7 @@ public sealed class SimRunner
             progress?.Report(i + 1);
         }
 
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, distance, nan);
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, maxBodySlip, distance, nan);
     }
 
     private void SpawnCars(SimScene scene)
@@ -129,6 +133,8 @@ public sealed class SimRunner
             ToArray(body.velocity),
             body.velocity.Length(),
             body.angularVelocity.Y,
+            CarAttitude.Heading(car),
+            CarAttitude.BodySlip(car),
             car.CurrentGear,
             car.EngineRPM,
             car.CurrentSteerAngle,

@@ -1,6 +1,7 @@
 namespace Rampwreck.Simulation;
 
 /// <summary>The one line a run prints when it is done.</summary>
+/// <param name="maxBodySlip">The first car's largest body slip of the run, degrees (<see cref="CarAttitude.BodySlip"/>).</param>
 public sealed record SimSummary(
     string scene,
     int car,
@@ -8,5 +9,6 @@ public sealed record SimSummary(
     int steps,
     SimCarState final,
     float maxSpeed,
+    float maxBodySlip,
     float distance,
     bool nan);
