@@ -33,11 +33,12 @@ public class PhysicalSoundnessTests(ITestOutputHelper output)
         Assert.All(car.Wheels, wheel => Assert.True(wheel.IsGrounded));
     }
 
-    /// <summary>Hand brakes must hold a 20 % grade; this one holds up to 16°, which its rear tyres can.</summary>
+    /// <summary>The hand brake holds the car on every slope up to 20° (a 36 % grade).</summary>
     [Theory]
     [InlineData(5f)]
     [InlineData(11.3f)]
     [InlineData(16f)]
+    [InlineData(20f)]
     public void The_hand_brake_holds_the_car_on_a_slope(float degrees)
     {
         using var scene = new DrivingScene(degrees);
@@ -53,7 +54,7 @@ public class PhysicalSoundnessTests(ITestOutputHelper output)
     [Fact]
     public void A_slope_steeper_than_the_rear_tyres_can_hold_lets_the_car_slide()
     {
-        using var scene = new DrivingScene(24f);
+        using var scene = new DrivingScene(26f);
         var car = scene.SpawnCar();
         scene.Control.HandBrake = true;
         scene.Run(1.5f);
