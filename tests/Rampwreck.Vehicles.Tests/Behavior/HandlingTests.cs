@@ -1,0 +1,191 @@
+using Rampwreck.Game;
+using Rampwreck.Vehicles.Tests.Helpers;
+using Xunit.Abstractions;
+
+namespace Rampwreck.Vehicles.Tests.Behavior;
+
+/// <summary>
+/// Every car at the limit behaves as a road car should: braking in a corner, a fast slalom, full lock at speed and
+/// lifting off mid-corner leave it stable and mildly understeering. Body slip is the angle between where the car
+/// points and where it goes (read above 3 m/s, below which it is the geometry of a tight turn, not a slide).
+/// </summary>
+public class HandlingTests(ITestOutputHelper output)
+{
+    private const float LeastSpeedForBodySlip = 3f;
+
+    public enum Manoeuvre
+    {
+        /// <summary>A steady corner at 22 m/s on half steer, then the brake at 0.6 until the car stops.</summary>
+        BrakingInACorner,
+
+        /// <summary>Full steer alternating each second at 90 km/h, holding half throttle.</summary>
+        Slalom,
+
+        /// <summary>The same slalom with the throttle released.</summary>
+        SlalomCoasting,
+
+        /// <summary>Full lock at 108 km/h without throttle.</summary>
+        FullLockAtSpeed,
+
+        /// <summary>A steady corner at 25 m/s on half steer and throttle, then the throttle released.</summary>
+        LiftOffInACorner,
+    }
+
+    public static TheoryData<int, Manoeuvre, float, float> Table()
+    {
+        var data = new TheoryData<int, Manoeuvre, float, float>();
+        int cars = VehicleContent.CreateSettings().GameSettings.AvailableVehicles.Count;
+        for (var car = 0; car < cars; car++)
+        {
+            // Car, manoeuvre, most body slip (°), most yaw rate once it starts as a share of the steady yaw rate before
+            // (the turn tightens as the load moves onto the front tyres and the car slows; a spin would triple it).
+            data.Add(car, Manoeuvre.BrakingInACorner, 12f, 2f);
+            data.Add(car, Manoeuvre.Slalom, 15f, float.PositiveInfinity);
+            data.Add(car, Manoeuvre.SlalomCoasting, 15f, float.PositiveInfinity);
+            data.Add(car, Manoeuvre.FullLockAtSpeed, 15f, float.PositiveInfinity);
+            data.Add(car, Manoeuvre.LiftOffInACorner, 8f, 1.6f);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public void Stays_stable_at_the_limit(int carIndex, Manoeuvre manoeuvre, float mostBodySlip, float mostYawGrowth)
+    {
+        using var scene = new DrivingScene();
+        var run = Drive(scene, carIndex, manoeuvre);
+        var peaks = YawPeaks(run.Yaw);
+        output.WriteLine($"car {carIndex} {manoeuvre}: body slip {run.BodySlip:0.0}°, steer beyond the limit {run.SteerBeyondLimit:0.0}°, steady yaw {run.SteadyYaw:0.00}, "
+            + $"yaw after {run.YawAfter:0.00} rad/s, peaks {string.Join(" ", peaks.Select(p => p.ToString("0.00")))}");
+
+        Assert.InRange(run.BodySlip, 0f, mostBodySlip);
+        if (float.IsFinite(mostYawGrowth))
+            Assert.InRange(run.YawAfter, 0f, mostYawGrowth * run.SteadyYaw);
+        if (manoeuvre is Manoeuvre.Slalom or Manoeuvre.SlalomCoasting)
+        {
+            // The first swings build up from straight ahead; after them no swing may outgrow the third.
+            Assert.All(peaks.Skip(3).SkipLast(1), peak => Assert.InRange(peak, 0f, 1.15f * peaks[2]));
+            // The counter-steer help may steer past the speed's limit only by what it answers: its share of the slide.
+            var steer = scene.Car.Steer;
+            Assert.InRange(run.SteerBeyondLimit, float.NegativeInfinity, steer.HelpDriftIntensity * mostBodySlip + 2f);
+        }
+        if (manoeuvre == Manoeuvre.FullLockAtSpeed)
+        {
+            // Understeer: the front tyres give up before the car can turn tighter than their grip allows.
+            Assert.All(run.LateralG, g => Assert.InRange(g, 0f, 1.05f));
+        }
+        Assert.True(scene.StateIsFinite());
+        Assert.True(scene.Car.transform.up.Y > 0.95f);
+    }
+
+    [Fact]
+    public void Lifting_off_in_gear_at_100_kmh_the_engine_brakes_the_car_by_at_least_5_ms_in_8_seconds()
+    {
+        using var scene = new DrivingScene();
+        const float start = 100f / 3.6f;
+        var car = scene.SpawnCar(start);
+        scene.Run(8f);
+        output.WriteLine($"coasting in gear {car.CurrentGear}: {start * 3.6f:0.0} → {car.CurrentSpeed * 3.6f:0.0} km/h in 8 s");
+        Assert.True(start - car.CurrentSpeed >= 5f);
+        Assert.True(car.CurrentGear > 0);
+    }
+
+    /// <param name="SteerBeyondLimit">The most the steered wheels turned beyond the speed's steer limit, degrees.</param>
+    private sealed record Run(float BodySlip, float SteadyYaw, float YawAfter, float SteerBeyondLimit, List<float> Yaw, List<float> LateralG);
+
+    private static Run Drive(DrivingScene scene, int carIndex, Manoeuvre manoeuvre)
+    {
+        var control = scene.Control;
+        switch (manoeuvre)
+        {
+            case Manoeuvre.BrakingInACorner:
+            {
+                var car = scene.SpawnCar(22f, index: carIndex);
+                control.Horizontal = 0.5f;
+                control.Acceleration = 0.35f;
+                scene.Run(4f);
+                float steady = MathF.Abs(car.RB.angularVelocity.Y);
+                control.Acceleration = 0f;
+                control.BrakeReverse = 0.6f;
+                return Record(scene, steady, () => car.CurrentSpeed < 1f, 10f);
+            }
+            case Manoeuvre.Slalom:
+            case Manoeuvre.SlalomCoasting:
+            {
+                var car = scene.SpawnCar(25f, index: carIndex);
+                control.Acceleration = manoeuvre == Manoeuvre.Slalom ? 0.5f : 0f;
+                float elapsed = 0f;
+                return Record(scene, 0f, () =>
+                {
+                    control.Horizontal = (int)(elapsed / 1f) % 2 == 0 ? 1f : -1f;
+                    elapsed += DrivingScene.Step;
+                    return elapsed > 10f;
+                }, 11f);
+            }
+            case Manoeuvre.FullLockAtSpeed:
+            {
+                scene.SpawnCar(30f, index: carIndex);
+                control.Horizontal = 1f;
+                float elapsed = 0f;
+                return Record(scene, 0f, () => (elapsed += DrivingScene.Step) > 6f, 7f);
+            }
+            default:
+            {
+                var car = scene.SpawnCar(25f, index: carIndex);
+                control.Horizontal = 0.5f;
+                control.Acceleration = 0.6f;
+                scene.Run(4f);
+                float steady = MathF.Abs(car.RB.angularVelocity.Y);
+                control.Acceleration = 0f;
+                float elapsed = 0f;
+                return Record(scene, steady, () => (elapsed += DrivingScene.Step) > 4f, 5f);
+            }
+        }
+    }
+
+    /// <summary>Steps until <paramref name="done"/>, keeping the largest body slip, the yaw rates and the lateral acceleration.</summary>
+    private static Run Record(DrivingScene scene, float steadyYaw, Func<bool> done, float limit)
+    {
+        var car = scene.Car;
+        float bodySlip = 0f, yawAfter = 0f, steerBeyondLimit = float.NegativeInfinity;
+        var yaw = new List<float>();
+        var lateral = new List<float>();
+        var previous = car.RB.velocity;
+        scene.RunUntil(done, limit, () =>
+        {
+            if (car.CurrentSpeed >= LeastSpeedForBodySlip)
+                bodySlip = MathF.Max(bodySlip, MathF.Abs(car.VelocityAngle));
+            float limit = car.Steer.SteerLimitCurve!.Evaluate(car.CurrentSpeed) * car.Steer.MaxSteerAngle;
+            steerBeyondLimit = MathF.Max(steerBeyondLimit, MathF.Abs(car.CurrentSteerAngle) - limit);
+            yaw.Add(car.RB.angularVelocity.Y);
+            yawAfter = MathF.Max(yawAfter, MathF.Abs(car.RB.angularVelocity.Y));
+            var velocity = car.RB.velocity;
+            var across = System.Numerics.Vector3.Cross(System.Numerics.Vector3.UnitY, System.Numerics.Vector3.Normalize(velocity));
+            lateral.Add(MathF.Abs(System.Numerics.Vector3.Dot((velocity - previous) / DrivingScene.Step, across)) / 9.81f);
+            previous = velocity;
+        });
+        return new Run(bodySlip, steadyYaw, yawAfter, steerBeyondLimit, yaw, lateral);
+    }
+
+    /// <summary>The largest yaw rate of each swing to one side.</summary>
+    private static List<float> YawPeaks(List<float> yaw)
+    {
+        var peaks = new List<float>();
+        float peak = 0f;
+        int side = 0;
+        foreach (float rate in yaw)
+        {
+            int now = rate >= 0f ? 1 : -1;
+            if (now != side && peak > 0f)
+            {
+                peaks.Add(peak);
+                peak = 0f;
+            }
+            side = now;
+            peak = MathF.Max(peak, MathF.Abs(rate));
+        }
+        if (peak > 0f)
+            peaks.Add(peak);
+        return peaks;
+    }
+}
