@@ -56,6 +56,19 @@ public static class ShotCommand
             },
         };
         var night = new Option<bool>("--night") { Description = "Shows the scene at night, lit by its lamps." };
+        var car = new Option<int?>("--car")
+        {
+            Description = $"Car to put on the scene's start point, 0 to {GameCars.All.Count - 1}; the scene's own choice when left out.",
+            HelpName = "N",
+            Validators =
+            {
+                result =>
+                {
+                    if (result.GetValueOrDefault<int?>() is { } index && (index < 0 || index >= GameCars.All.Count))
+                        result.AddError($"--car must be one of the game's cars, 0 to {GameCars.All.Count - 1} (got {index}).");
+                },
+            },
+        };
 
         var command = new Command("shot", "Runs a scene in the window for N frames and saves the last one as a PNG.")
         {
@@ -65,6 +78,7 @@ public static class ShotCommand
             size,
             press,
             night,
+            car,
         };
         command.SetAction(result => Shoot(
             RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) },
@@ -73,11 +87,12 @@ public static class ShotCommand
             result.GetValue(output)!,
             result.GetValue(size),
             result.GetValue(press)!,
-            result.GetValue(night)));
+            result.GetValue(night),
+            result.GetValue(car)));
         return command;
     }
 
-    private static int Shoot(RuntimeSetup setup, string scene, int frames, string path, PixelSize size, KeyHold[] holds, bool night) =>
+    private static int Shoot(RuntimeSetup setup, string scene, int frames, string path, PixelSize size, KeyHold[] holds, bool night, int? car) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -85,6 +100,18 @@ public static class ShotCommand
             new FixedFrameClock(SecondsPerFrame),
             session =>
             {
+                if (car is { } index)
+                {
+                    try
+                    {
+                        CarStart.Place(index);
+                    }
+                    catch (InvalidOperationException error)
+                    {
+                        Console.Error.WriteLine($"Scene {scene}: {error.Message}");
+                        return ExitCodes.Failure;
+                    }
+                }
                 if (holds.Length > 0)
                 {
                     var keys = new ScriptedInputSource();

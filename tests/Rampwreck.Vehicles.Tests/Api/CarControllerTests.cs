@@ -195,8 +195,9 @@ public class CarControllerTests
     public void A_missing_template_index_is_reported()
     {
         using var scene = new DrivingScene();
-        Assert.Null(CarLauncher.Spawn(3, default, System.Numerics.Quaternion.Identity));
-        Assert.Contains(scene.Errors, message => message.Contains("No vehicle 3"));
+        int missing = B.GameSettings.AvailableVehicles.Count;
+        Assert.Null(CarLauncher.Spawn(missing, default, System.Numerics.Quaternion.Identity));
+        Assert.Contains(scene.Errors, message => message.Contains($"No vehicle {missing}"));
     }
 
     [Fact]

@@ -23,6 +23,9 @@ public sealed record CarBlueprint
     /// <summary>Outer size of the body shell (width, height, length).</summary>
     public required Vector3 BodySize { get; init; }
 
+    /// <summary>The body's shape inside <see cref="BodySize"/>.</summary>
+    public required BodyProfile Body { get; init; }
+
     /// <summary>Height of the body shell's underside above the ground at rest.</summary>
     public required float GroundClearance { get; init; }
 

@@ -3,21 +3,16 @@ using System.Numerics;
 namespace Rampwreck.Game;
 
 /// <summary>
-/// Where a car's lamps sit, relative to its body shell so that one layout fits every body size, and how far its
-/// headlights shine. Heights are shares of the body's height above its underside, insets shares of half its width
-/// from the side to a lamp's centre; sizes in metres.
+/// How a car's lamps are laid out on the ends of its body (<see cref="CarEnds"/> gives their heights) and how far its
+/// headlights shine. Lengths in metres.
 /// </summary>
 public sealed record CarLampsBlueprint
 {
-    /// <summary>Centre height of the headlamps.</summary>
-    public float FrontHeight { get; init; } = 0.33f;
+    /// <summary>From the side of the body's front end to a headlamp's centre.</summary>
+    public float HeadlampFromSide { get; init; } = 0.2f;
 
-    /// <summary>Centre height of the rear clusters (tail, brake, indicator and reversing lamps).</summary>
-    public float RearHeight { get; init; } = 0.39f;
-
-    public float HeadlampInset { get; init; } = 0.27f;
-
-    public float RearInset { get; init; } = 0.23f;
+    /// <summary>From the side of the body's rear end to the centre of a rear cluster (tail, brake, indicator and reversing lamps).</summary>
+    public float ClusterFromSide { get; init; } = 0.16f;
 
     public Vector3 HeadlampSize { get; init; } = new(0.34f, 0.1f, 0.05f);
 

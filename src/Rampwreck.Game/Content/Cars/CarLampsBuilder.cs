@@ -35,11 +35,11 @@ public static class CarLampsBuilder
         var lighting = root.AddComponent<CarLighting>();
         var looks = CarLampLooks.Create();
         var layout = blueprint.Lamps;
-        var size = blueprint.BodySize;
-        float halfWidth = size.X / 2f;
-        float front = size.Z / 2f - Recess;
-        float frontY = blueprint.GroundClearance + layout.FrontHeight * size.Y;
-        float rearY = blueprint.GroundClearance + layout.RearHeight * size.Y;
+        var ends = CarEnds.Of(blueprint);
+        float front = blueprint.BodySize.Z / 2f - Recess;
+        float frontY = ends.HeadlampY;
+        // The brake lamps are the middle row of each rear cluster.
+        float rearY = ends.TailLampY;
         var row = layout.RearRowSize;
         float rowPitch = row.Y + Gap;
         var headlampMesh = Meshes.Box(layout.HeadlampSize);
@@ -49,7 +49,7 @@ public static class CarLampsBuilder
 
         foreach (var (sign, side, turn) in Sides)
         {
-            float headlampX = sign * halfWidth * (1f - layout.HeadlampInset);
+            float headlampX = sign * (ends.HalfWidth - layout.HeadlampFromSide);
             var headlamp = Lamp(root, $"Headlamp {side}", new Vector3(headlampX, frontY, front), headlampMesh, looks.White, CarLightType.Main, looks.Broken);
             Soften(headlamp, HeadlampIntensity);
             headlamp.LightGO = Beam(headlamp, layout);
@@ -59,7 +59,7 @@ public static class CarLampsBuilder
                 front);
             Lamp(root, $"Front indicator {side}", indicatorAt, frontIndicatorMesh, looks.Amber, turn, looks.Broken);
 
-            float clusterX = sign * halfWidth * (1f - layout.RearInset);
+            float clusterX = sign * (ends.HalfWidth - layout.ClusterFromSide);
             float halfRowOffset = (row.X + Gap) / 4f;
             var tailLamp = Lamp(root, $"Tail lamp {side}", new Vector3(clusterX, rearY + rowPitch, -front), rowMesh, looks.Red, CarLightType.Main, looks.Broken);
             Soften(tailLamp, TailLampIntensity);

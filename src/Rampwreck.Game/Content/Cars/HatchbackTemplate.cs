@@ -1,12 +1,11 @@
 using System.Numerics;
 using Rampwreck.Vehicles;
 using Vantor;
-using Vantor.Physics;
 
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The test car: a 1300 kg front-engined, front-driven five-door hatchback with a 1.6 litre engine of about 85 kW
+/// Every player's first car and the vehicle layer's test car: a 1300 kg front-engined, front-driven five-door hatchback with a 1.6 litre engine of about 85 kW
 /// at 6000 rpm and 150 N·m, a five-speed automatic box, ABS and traction control, on 195/55 R16 road tyres.
 /// </summary>
 public static class HatchbackTemplate
@@ -20,6 +19,18 @@ public static class HatchbackTemplate
         // Resistance growing with speed (air, tyres) that, with the axles' own losses, balances 85 kW near 190 km/h.
         Drag = 0.014f,
         BodySize = new Vector3(1.75f, 1.25f, 4.05f),
+        // Two boxes: a short sloping bonnet, a long roof and a near-upright tailgate glazed above the belt.
+        Body = new BodyProfile
+        {
+            TopLine =
+            [
+                new(0f, 0.5f), new(0.015f, 0.64f, GlassToNext: true), new(0.11f, 0.95f), new(0.15f, 1f),
+                new(0.54f, 1f, GlassToNext: true), new(0.7f, 0.6f), new(0.95f, 0.5f), new(1f, 0.4f),
+            ],
+            BeltRear = 0.6f,
+            BeltFront = 0.56f,
+            Pillars = [0.4f],
+        },
         GroundClearance = 0.2f,
         // 61 % of the weight on the front axle, 0.5 m up.
         CenterOfMass = new Vector3(0f, 0.5f, 0.3f),
@@ -30,12 +41,10 @@ public static class HatchbackTemplate
         WheelMass = 18f,
         Travel = 0.2f,
         ForceAppPointDistance = 0.12f,
-        // Road tyre at its nominal load: peak braking grip 1.15 near 15 % slip, peak cornering grip 1 near 8° slip
-        // angle; locked it slides at 0.8, and sideways it keeps 0.9, so a sliding rear does not snap round.
-        ForwardFriction = new WheelFrictionCurve(0.15f, 1.15f, 0.8f, 0.8f),
-        SidewaysFriction = new WheelFrictionCurve(0.14f, 1f, 0.5f, 0.9f),
-        // A 195/55 R16 87 is rated for 5.3 kN; the front tyres (3.9 kN at rest) grip a little less per newton than
-        // the rear ones (2.5 kN), which keeps the car understeering.
+        ForwardFriction = Tyres.RoadForward,
+        SidewaysFriction = Tyres.RoadSideways,
+        // Three quarters of what a 195/55 R16 87 is rated to carry; the front tyres (3.9 kN at rest) grip a little
+        // less per newton than the rear ones (2.5 kN), which keeps the car understeering.
         NominalTyreLoad = 4000f,
         Front = new AxleBlueprint
         {
@@ -68,7 +77,7 @@ public static class HatchbackTemplate
             DependentSuspension = true,
         },
         Engine = Engine,
-        Steer = Steer,
+        Steer = () => CarSteering.Road(35f),
         Gearbox = Gearbox,
     };
 
@@ -78,7 +87,7 @@ public static class HatchbackTemplate
     {
         // Net of the gearbox losses; the low end stands for the torque converter's multiplication at launch.
         MaxMotorTorque = 150f,
-        MotorTorqueFromRpmCurve = Curve((0.7f, 0.85f), (1.5f, 0.85f), (2.5f, 0.9f), (4f, 1f), (5f, 0.97f), (6f, 0.9f), (6.5f, 0.82f), (7f, 0.6f)),
+        MotorTorqueFromRpmCurve = Curves.Through((0.7f, 0.85f), (1.5f, 0.85f), (2.5f, 0.9f), (4f, 1f), (5f, 0.97f), (6f, 0.9f), (6.5f, 0.82f), (7f, 0.6f)),
         MinRPM = 750f,
         MaxRPM = 7000f,
         CutOffRPM = 6800f,
@@ -89,46 +98,10 @@ public static class HatchbackTemplate
         EngineBrakeTorque = 30f,
     };
 
-    private static SteerConfig Steer() => new()
-    {
-        MaxSteerAngle = 35f,
-        // Full steer asks for about the slip angle of the front tyres' peak (plus the turn's own angle) at each
-        // speed, so the fronts saturate gently instead of flinging the car into a yaw the rear cannot follow.
-        SteerLimitCurve = Curve((0f, 1f), (10f, 0.6f), (20f, 0.3f), (30f, 0.18f), (40f, 0.14f), (60f, 0.1f)),
-        SteerChangeSpeedToVelocity = Curve((0f, 90f), (30f, 200f)),
-        SteerChangeSpeedFromVelocity = Curve((0f, 60f), (30f, 120f)),
-        HandBrakeAngularHelpCurve = Curve((-3f, 0f), (0f, 2f), (3f, 0f)),
-        DriftResistanceCurve = Curve((-2f, 0f), (0f, 1f), (2f, 4f)),
-        // A road car's slide: the yaw that would widen it is taken away from 7.5° of body slip, all of it at 15°.
-        DriftLimitAngle = 15f,
-        // Below 5 m/s the angle between heading and travel is the geometry of a tight turn, not a slide to catch.
-        MinSpeedForHelp = 5f,
-        // The counter-steer lags the slide by the steering's speed; answering it fully would swing the car back
-        // past straight, so the help answers less than half of it.
-        HelpDriftIntensity = 0.4f,
-        // Threshold 2.8 − 1.2 × 1.5 = 1: a wheel is released as it passes its grip peak.
-        ABS = 1.5f,
-        TCS = 1f,
-    };
-
     private static GearboxConfig Gearbox() => new()
     {
         GearsRatio = [3.36f, 2.05f, 1.39f, 1.05f, 0.86f],
         MainRatio = 4.06f,
         ReversGearRatio = 3.2f,
     };
-
-    /// <summary>A curve through the points with straight tangents between neighbours.</summary>
-    private static AnimationCurve Curve(params (float Time, float Value)[] points)
-    {
-        var keys = new Keyframe[points.Length];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var before = points[Math.Max(i - 1, 0)];
-            var after = points[Math.Min(i + 1, points.Length - 1)];
-            float slope = after.Time > before.Time ? (after.Value - before.Value) / (after.Time - before.Time) : 0f;
-            keys[i] = new Keyframe(points[i].Time, points[i].Value, slope, slope);
-        }
-        return new AnimationCurve(keys);
-    }
 }
