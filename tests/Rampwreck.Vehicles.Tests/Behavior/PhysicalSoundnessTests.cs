@@ -51,7 +51,7 @@ public class PhysicalSoundnessTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_slope_steeper_than_the_rear_tyres_can_hold_lets_the_car_slide()
+    public void A_slope_steeper_than_the_hand_brake_withstands_lets_the_car_slide()
     {
         using var scene = new DrivingScene(26f);
         var car = scene.SpawnCar();
