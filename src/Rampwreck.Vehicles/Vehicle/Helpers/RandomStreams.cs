@@ -13,6 +13,10 @@ public sealed class RandomStreams
 
     private readonly Dictionary<string, ulong> issued = new();
 
+    private RandomStreams()
+    {
+    }
+
     /// <summary>A fresh stream for the next user called <paramref name="name"/> in the current runtime.</summary>
     public static RandomSource For(string name)
     {
