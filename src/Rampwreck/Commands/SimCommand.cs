@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Rampwreck.Cli;
 using Rampwreck.Simulation;
+using Tessal.Core;
 
 namespace Rampwreck.Commands;
 
@@ -79,6 +80,8 @@ public static class SimCommand
     private static int Run(SimOptions options, bool verbose)
     {
         using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
+        // The game's scenes reach the publishing SDK from their first frame, as in the window.
+        Bootstrap.Initialize();
         var runner = new SimRunner(options);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
         try

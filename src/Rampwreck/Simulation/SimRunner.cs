@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
+using Rampwreck.Game;
 using Rampwreck.Vehicles;
+using Tessal.Core;
+using Tessal.Modules;
 using Vantor;
 
 namespace Rampwreck.Simulation;
@@ -24,6 +27,9 @@ public sealed class SimRunner
     /// <exception cref="ArgumentException">The scene or the car does not exist.</exception>
     public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null)
     {
+        // A level spawns the car the player selected.
+        if (runtime.Scenes.IsRegistered(options.Scene))
+            TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, options.Car, important: true);
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
@@ -36,6 +42,7 @@ public sealed class SimRunner
         var distance = 0f;
         var nan = false;
         var lastPosition = first.transform.position;
+        var final = FinalState(first);
 
         for (var i = 0; i < steps; i++)
         {
@@ -44,7 +51,10 @@ public sealed class SimRunner
             Apply(options.Script.ControlsAt(time));
             runtime.Step(step);
 
-            nan |= cars.Exists(entry => !IsFinite(entry.car.RB));
+            // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
+            if (!first.Alive())
+                continue;
+            nan |= cars.Exists(entry => entry.car.Alive() && !IsFinite(entry.car.RB));
             var position = first.transform.position;
             var speed = first.RB.velocity.Length();
             if (float.IsFinite(speed))
@@ -56,15 +66,23 @@ public sealed class SimRunner
             if (float.IsFinite(travelled))
                 distance += travelled;
             lastPosition = position;
+            final = FinalState(first);
             telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
             progress?.Report(i + 1);
         }
 
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, maxBodySlip, distance, nan);
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, SavedData(runtime));
     }
 
     private void SpawnCars(SimScene scene)
     {
+        if (scene.PlayerCar is { } playerCar)
+        {
+            var driver = new ScriptedCarControl();
+            playerCar.CarControl = driver;
+            cars.Add((playerCar, driver));
+            return;
+        }
         var facing = scene.StartRotation * Quat.Euler(0f, options.Heading, 0f);
         for (var i = 0; i < options.Cars; i++)
         {
@@ -83,6 +101,8 @@ public sealed class SimRunner
         {
             foreach (var (car, _) in cars)
             {
+                if (!car.Alive())
+                    continue;
                 if (actions[next].Kind == ScriptActionKind.Reset)
                     car.ResetVehicle();
                 else
@@ -103,6 +123,13 @@ public sealed class SimRunner
             control.HandBrake = controls.HandBrake;
             control.Boost = controls.Boost;
         }
+    }
+
+    /// <summary>The SDK's saved-data container as the run left it, when the scene saved anything.</summary>
+    private static JsonElement? SavedData(Runtime runtime)
+    {
+        var stored = runtime.Prefs.GetString(VantorEnginePrefs.defaultContainerKey, string.Empty);
+        return stored.Length == 0 ? null : JsonDocument.Parse(stored).RootElement.Clone();
     }
 
     private static bool IsFinite(Vantor.Physics.Rigidbody body) =>

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Rampwreck.Game;
+using Rampwreck.Vehicles;
 using Vantor;
 
 namespace Rampwreck.Simulation;
 
-/// <summary>Where a run takes place and where its cars start.</summary>
-public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion StartRotation)
+/// <summary>Where a run takes place and where its cars start; <paramref name="PlayerCar"/> is the car a level spawned for the player, to be driven instead of bringing one.</summary>
+public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion StartRotation, CarController? PlayerCar = null)
 {
     private const string SlopePrefix = "slope:";
     private const float SteepestSlope = 60f;
@@ -36,8 +37,11 @@ public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion Sta
             throw new ArgumentException($"Unknown scene '{name}'. Scenes: {known}.");
         }
         runtime.Scenes.LoadSceneNow(name);
+        // A level spawns the player's car as it starts, which takes one frame.
+        runtime.Step(0f);
         var start = GameObject.FindWithTag("Respawn")?.transform;
-        return new SimScene(name, start?.position ?? Vector3.Zero, start?.rotation ?? Quaternion.Identity);
+        var spawned = Vantor.Object.FindObjectsOfType<CarSpawner>().Select(spawner => spawner.controller).FirstOrDefault(car => car.Alive());
+        return new SimScene(name, start?.position ?? Vector3.Zero, start?.rotation ?? Quaternion.Identity, spawned);
     }
 
     private static float ParseSlope(string text, string name)
