@@ -17,7 +17,7 @@ public static class CarSteering
         MaxSteerAngle = maxSteerAngle,
         // Full steer asks for about the slip angle of the front tyres' peak (plus the turn's own angle) at each
         // speed, so the fronts saturate gently instead of flinging the car into a yaw the rear cannot follow.
-        SteerLimitCurve = Curves.Through((0f, 1f), (10f, 0.6f), (20f, 0.3f), (30f, 0.18f), (40f, 0.14f), (60f, 0.1f)),
+        SteerLimitCurve = Curves.Through((0f, 1f), (10f, 0.6f), (20f, 0.27f), (30f, 0.15f), (40f, 0.12f), (60f, 0.1f)),
         SteerChangeSpeedToVelocity = Curves.Through((0f, 90f), (30f, 200f)),
         SteerChangeSpeedFromVelocity = Curves.Through((0f, 60f), (30f, 120f)),
         HandBrakeAngularHelpCurve = Curves.Through((-3f, 0f), (0f, 2f), (3f, 0f)),
