@@ -41,6 +41,7 @@ public sealed class SimRunner
         var steps = StepsFor(options.Seconds, step);
         var nextAction = 0;
         var maxSpeed = 0f;
+        var maxBodySlip = 0f;
         var distance = 0f;
         var nan = false;
         var lastPosition = first.transform.position;
@@ -62,6 +63,9 @@ public sealed class SimRunner
             var speed = first.RB.velocity.Length();
             if (float.IsFinite(speed))
                 maxSpeed = MathF.Max(maxSpeed, speed);
+            var bodySlip = CarAttitude.BodySlip(first);
+            if (float.IsFinite(bodySlip))
+                maxBodySlip = MathF.Max(maxBodySlip, bodySlip);
             var travelled = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
             if (float.IsFinite(travelled))
                 distance += travelled;
@@ -72,7 +76,7 @@ public sealed class SimRunner
         }
 
         var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, distance, nan, damage, SavedData(runtime));
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, SavedData(runtime));
     }
 
     private void SpawnCars(SimScene scene)
@@ -202,6 +206,8 @@ public sealed class SimRunner
             ToArray(body.velocity),
             body.velocity.Length(),
             body.angularVelocity.Y,
+            CarAttitude.Heading(car),
+            CarAttitude.BodySlip(car),
             car.CurrentGear,
             car.EngineRPM,
             car.CurrentSteerAngle,

@@ -50,6 +50,25 @@ public sealed class SimCommandTests : IDisposable
         var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
         Assert.True(summary.GetProperty("distance").GetSingle() < 0.1f, run.Output);
         Assert.True(summary.GetProperty("maxSpeed").GetSingle() < 0.5f, run.Output);
+        Assert.Equal(0f, summary.GetProperty("maxBodySlip").GetSingle());
+    }
+
+    [Fact]
+    public void Telemetry_follows_the_heading_through_a_right_turn_and_the_summary_keeps_the_largest_body_slip()
+    {
+        var telemetry = directory.File("turn.jsonl");
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "3", "--start-speed", "15", "--input", "0-3:steer=1", "--telemetry", telemetry]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var samples = File.ReadAllLines(telemetry).Select(line => JsonDocument.Parse(line).RootElement).ToArray();
+        var headings = samples.Select(sample => sample.GetProperty("heading").GetSingle()).ToArray();
+        var slips = samples.Select(sample => sample.GetProperty("bodySlip").GetSingle()).ToArray();
+        Assert.InRange(headings[0], -0.5f, 0.5f);
+        Assert.InRange(headings[^1], 30f, 180f);
+        Assert.All(slips, slip => Assert.InRange(slip, 0f, 90f));
+        var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        Assert.Equal(slips.Max(), summary.GetProperty("maxBodySlip").GetSingle(), 1e-3f);
+        Assert.True(slips.Max() > 0.5f);
     }
 
     [Fact]
