@@ -19,5 +19,8 @@ if (args[0] == "read")
 
 prefs.SetInt(args[2], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture), important: true);
 Console.WriteLine("saved");
+// Waiting to be killed is the probe's whole job: no condition ends this wait, the test's kill does.
+#pragma warning disable RS0030
 Thread.Sleep(Timeout.Infinite);
+#pragma warning restore RS0030
 return 0;

@@ -11,4 +11,7 @@ if (args.Length != 3)
 var store = new KeyValueStore(new FileKeyValueStorage(args[0]), new EngineLog());
 store.SetString(args[1], args[2]);
 Console.WriteLine("saved");
+// Waiting to be killed is the probe's whole job: no condition ends this wait, the test's kill does.
+#pragma warning disable RS0030
 Thread.Sleep(Timeout.Infinite);
+#pragma warning restore RS0030

@@ -1,12 +1,15 @@
 using System.CommandLine;
 using Rampwreck.Cli;
+using Rampwreck.Game;
+using Vantor;
 using Vantor.Desktop;
 
 namespace Rampwreck.Commands;
 
 /// <summary>
 /// <c>rampwreck shot</c>: runs a scene in the window for some frames of a fixed 1/60 s, so the picture is the same
-/// however fast the machine draws, and saves the last frame as a PNG.
+/// however fast the machine draws, and saves the last frame as a PNG. Keys can be held from the command line instead
+/// of the keyboard (headlights on, brake), and the scene can be shown at night.
 /// </summary>
 public static class ShotCommand
 {
@@ -34,23 +37,64 @@ public static class ShotCommand
             },
         };
 
+        var press = new Option<KeyHold[]>("--press")
+        {
+            Description = "Holds a key instead of the keyboard: KEY@FRAME or KEY@FIRST-LAST (frames from 1); repeat for more keys.",
+            HelpName = "KEY@FRAMES",
+            DefaultValueFactory = _ => [],
+            CustomParser = result =>
+            {
+                var holds = new List<KeyHold>();
+                foreach (var token in result.Tokens)
+                {
+                    if (KeyHold.TryParse(token.Value, out var hold, out var problem))
+                        holds.Add(hold);
+                    else
+                        result.AddError($"--press: {problem}");
+                }
+                return [.. holds];
+            },
+        };
+        var night = new Option<bool>("--night") { Description = "Shows the scene at night, lit by its lamps." };
+        var mobile = CommonOptions.Mobile();
+        var car = new Option<int?>("--car")
+        {
+            Description = $"Car to put on the scene's start point, 0 to {GameCars.All.Count - 1}; the scene's own choice when left out.",
+            HelpName = "N",
+            Validators =
+            {
+                result =>
+                {
+                    if (result.GetValueOrDefault<int?>() is { } index && (index < 0 || index >= GameCars.All.Count))
+                        result.AddError($"--car must be one of the game's cars, 0 to {GameCars.All.Count - 1} (got {index}).");
+                },
+            },
+        };
+
         var command = new Command("shot", "Runs a scene in the window for N frames and saves the last one as a PNG.")
         {
             scene,
             frames,
             output,
             size,
+            press,
+            night,
+            car,
+            mobile,
         };
         command.SetAction(result => Shoot(
-            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) },
+            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose), MobileMode = result.GetValue(mobile) },
             result.GetValue(scene)!,
             result.GetValue(frames),
             result.GetValue(output)!,
-            result.GetValue(size)));
+            result.GetValue(size),
+            result.GetValue(press)!,
+            result.GetValue(night),
+            result.GetValue(car)));
         return command;
     }
 
-    private static int Shoot(RuntimeSetup setup, string scene, int frames, string path, PixelSize size) =>
+    private static int Shoot(RuntimeSetup setup, string scene, int frames, string path, PixelSize size, KeyHold[] holds, bool night, int? car) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -58,6 +102,27 @@ public static class ShotCommand
             new FixedFrameClock(SecondsPerFrame),
             session =>
             {
+                if (car is { } index)
+                {
+                    try
+                    {
+                        CarStart.Place(index);
+                    }
+                    catch (InvalidOperationException error)
+                    {
+                        Console.Error.WriteLine($"Scene {scene}: {error.Message}");
+                        return ExitCodes.Failure;
+                    }
+                }
+                if (holds.Length > 0)
+                {
+                    var keys = new ScriptedInputSource();
+                    foreach (var hold in holds)
+                        hold.ScheduleOn(keys);
+                    session.Runtime.Input.Source = keys;
+                }
+                if (night)
+                    NightSky.Apply();
                 var progress = ProgressReport.OnStandardError("shot", "frames", frames);
                 for (var frame = 1; frame < frames && !session.Backend.Window.CloseRequested; frame++)
                 {

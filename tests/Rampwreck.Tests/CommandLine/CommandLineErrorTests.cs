@@ -52,6 +52,23 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.Contains($"'{size}'", run.Error);
     }
 
+    [Theory]
+    [InlineData("L")]
+    [InlineData("L@")]
+    [InlineData("L@0")]
+    [InlineData("L@5-3")]
+    [InlineData("L@1-2-3")]
+    [InlineData("Lights@3")]
+    [InlineData("5@3")]
+    [InlineData("L,S@3")]
+    public void A_malformed_key_hold_for_a_shot_is_refused_with_what_was_given(string hold)
+    {
+        var run = RampwreckProcess.Run(InDirectory(["shot", "--frames", "1", "--out", "unused.png", "--press", hold]), withoutDisplay: true);
+
+        Assert.True(run.ExitCode == ExitCodes.MalformedArguments, run.ToString());
+        Assert.Contains($"'{hold}'", run.Error);
+    }
+
     [Fact]
     public void A_malformed_window_size_for_play_is_refused()
     {

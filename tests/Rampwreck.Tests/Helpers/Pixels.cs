@@ -1,21 +1,20 @@
 namespace Rampwreck.Tests;
 
-/// <summary>What kind of surface a colour from a shot of the Sandbox looks like.</summary>
+/// <summary>What kind of surface a colour from a shot looks like.</summary>
 internal static class Pixels
 {
-    public static Color Mean(IEnumerable<Color> pixels)
-    {
-        float r = 0f, g = 0f, b = 0f;
-        var n = 0;
-        foreach (var c in pixels)
-        {
-            (r, g, b) = (r + c.r, g + c.g, b + c.b);
-            n++;
-        }
-        return n == 0 ? Color.black : new Color(r / n, g / n, b / n);
-    }
-
     public static double Brightness(Color c) => (c.r + c.g + c.b) / 3.0;
+
+    /// <summary>Hue in degrees (0 red, 60 yellow, 120 green, 240 blue), whatever the light or shade on the colour.</summary>
+    public static float Hue(Color c)
+    {
+        float max = MathF.Max(c.r, MathF.Max(c.g, c.b)), min = MathF.Min(c.r, MathF.Min(c.g, c.b));
+        float chroma = max - min;
+        if (chroma <= 0f)
+            return 0f;
+        float sector = max == c.r ? (c.g - c.b) / chroma : max == c.g ? 2f + (c.b - c.r) / chroma : 4f + (c.r - c.g) / chroma;
+        return (sector * 60f + 360f) % 360f;
+    }
 
     /// <summary>Grass (green above red and blue) or road (asphalt grey or white paint: the channels nearly equal).</summary>
     public static bool LooksLikeGround(Color c) =>

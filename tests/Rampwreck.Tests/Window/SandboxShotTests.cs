@@ -17,11 +17,11 @@ public sealed class SandboxShotTests : IDisposable
         var run = RampwreckProcess.Run(["shot", "--scene", ShowcaseScenes.Sandbox, "--frames", $"{Frames}", "--out", path, "--verbose"]);
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
         Assert.Contains("TessalSDK: Broadcasting constructor success.", run.Error);
-        var image = PngImage.Read(path);
+        var image = Screenshot.Read(path);
         Assert.Equal((PixelSize.Default.Width, PixelSize.Default.Height), (image.Width, image.Height));
 
         // The overlay hangs from the top-left corner, so the sky is sampled right of it.
-        var sky = Pixels.Mean(image.Block(image.Width / 2, 0, image.Width / 2, 40));
+        var sky = image.Mean(image.Width / 2, 0, image.Width / 2, 40);
         Assert.True(sky.b > 0.6f && sky.b > sky.g + 0.1f && sky.g > sky.r, $"The top rows should be blue sky; their mean is {sky}.");
 
         var bottom = image.Block(0, image.Height - 40, image.Width, 40).ToList();
@@ -32,7 +32,7 @@ public sealed class SandboxShotTests : IDisposable
         Assert.Equal(10, crates.Count);
         foreach (var (x, y) in crates)
         {
-            var patch = Pixels.Mean(image.Block(x - 2, y - 2, 5, 5));
+            var patch = image.Mean(x - 2, y - 2, 5, 5);
             Assert.True(Pixels.LooksLikeCrate(patch), $"The crate whose centre is drawn at ({x}, {y}) should show its warm paint there, not {patch}.");
         }
 

@@ -31,7 +31,7 @@ public sealed class ShotOutputTests : IDisposable
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
         Assert.Contains(path, run.Output);
-        var image = PngImage.Read(path);
+        var image = Screenshot.Read(path);
         Assert.Equal((320, 200), (image.Width, image.Height));
     }
 

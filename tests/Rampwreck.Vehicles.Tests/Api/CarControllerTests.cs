@@ -54,7 +54,7 @@ public class CarControllerTests
         using var scene = new DrivingScene();
         var car = scene.SpawnCar();
         scene.Control.Acceleration = 1f;
-        scene.RunUntil(() => car.CurrentGear == 2, 10f);
+        scene.Runtime.StepUntil("full throttle shifts up into second gear", () => car.CurrentGear == 2, 10f, () => $"gear {car.CurrentGear} at {car.CurrentSpeed:0.0} km/h", DrivingScene.Step);
         Assert.True(car.InChangeGear);
         scene.Run(DrivingScene.Step);
         Assert.All(car.DriveWheels, wheel => Assert.Equal(0f, wheel.WheelCollider.motorTorque));
@@ -76,7 +76,7 @@ public class CarControllerTests
         scene.Run(0.5f);
         Assert.Equal(1, car.CurrentGear);
         scene.Control.BrakeReverse = 1f;
-        scene.RunUntil(() => car.CurrentGear != 1, 10f);
+        scene.Runtime.StepUntil("braking leaves first gear", () => car.CurrentGear != 1, 10f, () => $"{car.EngineRPM:0} rpm at {car.CurrentSpeed:0.0} km/h", DrivingScene.Step);
         Assert.True(car.EngineRPM + 10f <= car.MinRPM || car.CurrentSpeed < 1f);
     }
 
@@ -195,8 +195,9 @@ public class CarControllerTests
     public void A_missing_template_index_is_reported()
     {
         using var scene = new DrivingScene();
-        Assert.Null(CarLauncher.Spawn(3, default, System.Numerics.Quaternion.Identity));
-        Assert.Contains(scene.Errors, message => message.Contains("No vehicle 3"));
+        int missing = B.GameSettings.AvailableVehicles.Count;
+        Assert.Null(CarLauncher.Spawn(missing, default, System.Numerics.Quaternion.Identity));
+        Assert.Contains(scene.Errors, message => message.Contains($"No vehicle {missing}"));
     }
 
     [Fact]

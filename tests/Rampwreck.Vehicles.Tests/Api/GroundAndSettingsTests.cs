@@ -8,11 +8,12 @@ namespace Rampwreck.Vehicles.Tests.Api;
 public class GroundAndSettingsTests
 {
     [Fact]
-    public void Settings_are_found_by_name_and_hold_the_test_car_and_the_ground_registry()
+    public void Settings_are_found_by_name_and_hold_the_game_cars_test_car_first_and_the_ground_registry()
     {
         using var scene = new DrivingScene(withGround: false);
         Assert.Same(B.GameSettings, B.GameSettings);
-        Assert.Single(B.GameSettings.AvailableVehicles);
+        Assert.Equal(GameCars.All.Count, B.GameSettings.AvailableVehicles.Count);
+        Assert.Same(HatchbackTemplate.Template, B.GameSettings.AvailableVehicles[0]);
         Assert.Same(GroundRegistryContent.Template, B.ResourcesSettings.DefaultGroundDetection);
         Assert.Equal(MeasurementSystem.KM, B.GameSettings.EnumMeasurementSystem);
     }

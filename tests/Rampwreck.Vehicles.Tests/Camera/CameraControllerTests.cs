@@ -12,14 +12,14 @@ public class CameraControllerTests
     [InlineData(135f, 101.25f)]
     [InlineData(180f, 180f)]
     [InlineData(-40f, -20f)]
-    public void DriftAngleTurnsTheYawTarget(float velocityAngle, float yaw) =>
+    public void Drift_angle_turns_the_yaw_target(float velocityAngle, float yaw) =>
         Assert.Equal(yaw, CameraController.DriftYaw(velocityAngle, 0.5f), 3);
 
     [Theory]
     [InlineData(0, -0.37f, 180f)]
     [InlineData(2, 0.37f, -180f)]
     [InlineData(2, -0.37f, 180f)]
-    public void ReversingOnTheGroundTurnsTheViewRound(int preset, float seatX, float yaw)
+    public void Reversing_on_the_ground_turns_the_view_round(int preset, float seatX, float yaw)
     {
         using var scene = new PlayerScene();
         var seat = scene.Car.FirstPersonCameraPos!;
@@ -33,7 +33,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void AManualViewHoldsWhileTheCarStandsAndFiveSecondsOfDriving()
+    public void A_manual_view_holds_while_the_car_stands_and_for_five_seconds_of_driving()
     {
         using var scene = new PlayerScene();
         scene.Devices.SetMousePosition(new Vector2(600f, 300f));
@@ -63,7 +63,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void ANewManualTurnAfterTheHoldStartsFromStraightAheadAndPitchStaysInItsLimits()
+    public void A_new_manual_turn_after_the_hold_starts_from_straight_ahead_and_the_pitch_stays_in_its_limits()
     {
         using var scene = new PlayerScene();
         scene.Devices.SetMousePosition(new Vector2(600f, 300f));
@@ -78,7 +78,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void AStaticWallBehindTheCarPullsTheCameraInFrontOfIt()
+    public void A_static_wall_behind_the_car_pulls_the_camera_in_front_of_it()
     {
         using var scene = new PlayerScene();
         scene.Run(1f);
@@ -98,7 +98,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void SwitchingPastTheLastViewWrapsAndIsStoredPerPlayer()
+    public void Switching_past_the_last_view_wraps_and_is_stored_per_player()
     {
         using var scene = new PlayerScene();
         var rig = scene.Camera;
@@ -118,7 +118,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void AStoredViewOutsideTheListFallsBackToTheFirst()
+    public void A_stored_view_outside_the_list_falls_back_to_the_first()
     {
         using var scene = new PlayerScene();
         PlayerPrefs.SetInt("CameraIndex0", 7);
@@ -127,7 +127,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void AGlideBringsTheCameraToTheNewViewsPose()
+    public void A_glide_brings_the_camera_to_the_new_views_pose()
     {
         using var scene = new PlayerScene();
         var rig = scene.Camera;
@@ -140,7 +140,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void SpeedWidensTheFieldOfView()
+    public void Speed_widens_the_field_of_view()
     {
         using var scene = new PlayerScene();
         var camera = scene.Camera.MainCamera!;
@@ -154,7 +154,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void GroundUpFollowsOnlySteepSlopes()
+    public void Ground_up_follows_only_steep_slopes()
     {
         using var scene = new DrivingScene(slopeDegrees: 20f);
         var car = scene.SpawnCar();
@@ -164,17 +164,17 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void FollowingTheCarAllocatesNothing()
+    public void Following_the_car_allocates_nothing()
     {
         using var scene = new PlayerScene();
         scene.Devices.Press(KeyCode.W);
         scene.Run(2f);
         var rig = scene.Camera;
-        long bytes = Allocations.FewestBytes(() =>
+        long bytes = Allocations.BytesAllocatedBy(() =>
         {
             for (var i = 0; i < 200; i++)
                 rig.FollowCar();
-        }, runs: 5);
+        });
         Assert.Equal(0, bytes);
     }
 

@@ -11,7 +11,7 @@ public class CarStateUITests
     [InlineData(12.5f, "12")]
     [InlineData(13.5f, "14")]
     [InlineData(0f, "0")]
-    public void SpeedShowsTheNearestWholeKilometresPerHourHalvesToEven(float kmh, string shown)
+    public void The_speed_shows_the_nearest_whole_kilometres_per_hour_with_halves_to_even(float kmh, string shown)
     {
         using var scene = new PlayerScene();
         var hud = scene.Hud;
@@ -37,15 +37,15 @@ public class CarStateUITests
     [InlineData(4600f, RpmState.Medium)]
     [InlineData(5700f, RpmState.Medium)]
     [InlineData(5701f, RpmState.High)]
-    public void RevolutionRangesSitBelowTheCutOff(float rpm, RpmState state) =>
+    public void Revolution_ranges_sit_below_the_cut_off(float rpm, RpmState state) =>
         Assert.Equal(state, CarStateUI.RpmStateFor(rpm, 6000f));
 
     [Fact]
-    public void GearShowsNeutralWhileChangingThenTheNewGear()
+    public void The_gear_shows_neutral_while_changing_then_the_new_gear()
     {
         using var scene = new PlayerScene();
         scene.Devices.Press(KeyCode.W);
-        scene.RunUntil(() => scene.Car.CurrentGear == 2 && !scene.Car.InChangeGear, 20f);
+        scene.Runtime.StepUntil("the car settles in second gear", () => scene.Car.CurrentGear == 2 && !scene.Car.InChangeGear, 20f, () => $"gear {scene.Car.CurrentGear}, changing {scene.Car.InChangeGear}", PlayerScene.Frame);
         scene.Step();
         Assert.Equal("2", scene.Hud.CurrentGearText!.text);
 
@@ -62,7 +62,7 @@ public class CarStateUITests
     }
 
     [Fact]
-    public void ACarWithoutTurboOrBoostHidesTheirGauges()
+    public void A_car_without_turbo_or_boost_hides_their_gauges()
     {
         using var scene = new PlayerScene();
         Assert.False(scene.Car.Engine.EnableTurbo || scene.Car.Engine.EnableBoost);
@@ -77,7 +77,7 @@ public class CarStateUITests
     }
 
     [Fact]
-    public void WheelIconsAreColouredByHealthAndPlacedLikeTheWheels()
+    public void Wheel_icons_are_coloured_by_health_and_placed_like_the_wheels()
     {
         using var scene = new PlayerScene();
         var hud = scene.Hud;
@@ -99,7 +99,7 @@ public class CarStateUITests
     }
 
     [Fact]
-    public void ReleasingRemovesIconsAndHandlers()
+    public void Releasing_removes_the_icons_and_handlers()
     {
         using var scene = new PlayerScene();
         var hud = scene.Hud;
@@ -113,7 +113,7 @@ public class CarStateUITests
     }
 
     [Fact]
-    public void TheHandBrakeLampLightsAtOnceAndFadesInATenthOfASecond()
+    public void The_hand_brake_lamp_lights_at_once_and_fades_in_a_tenth_of_a_second()
     {
         using var scene = new PlayerScene();
         var lamp = scene.Hud.HandbrakeIcon!;
@@ -130,7 +130,7 @@ public class CarStateUITests
     }
 
     [Fact]
-    public void RevolutionsTurnTheNeedleAndColourTheGear()
+    public void Revolutions_turn_the_needle_and_colour_the_gear()
     {
         using var scene = new PlayerScene();
         scene.Devices.Press(KeyCode.W);

@@ -12,7 +12,7 @@ public class CarControllerInputTests
     [InlineData(1f, 1f, 0f)]
     [InlineData(-0.5f, 0f, 0.5f)]
     [InlineData(0f, 0f, 0f)]
-    public void FixedKeysSplitTheVerticalAxisIntoThrottleAndBrake(float vertical, float acceleration, float brakeReverse)
+    public void Fixed_keys_split_the_vertical_axis_into_throttle_and_brake(float vertical, float acceleration, float brakeReverse)
     {
         using var scene = new PlayerScene();
         scene.Input.UseBindingsFromInputManager = false;
@@ -26,7 +26,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void SteeringReachesFullLockInATenthOfASecondAndComesBackAsFast()
+    public void Steering_reaches_full_lock_in_a_tenth_of_a_second_and_comes_back_as_fast()
     {
         // On a phone with a finger down the touch controls set the steering, as they do here.
         using var scene = new PlayerScene(mobile: true);
@@ -48,7 +48,7 @@ public class CarControllerInputTests
     [InlineData(true, KeyCode.RightArrow)]
     [InlineData(false, KeyCode.D)]
     [InlineData(false, KeyCode.RightArrow)]
-    public void AHeldSteeringKeyReachesFullLockInATenthOfASecondAndComesBackAsFast(bool namedBindings, KeyCode key)
+    public void A_held_steering_key_reaches_full_lock_in_a_tenth_of_a_second_and_comes_back_as_fast(bool namedBindings, KeyCode key)
     {
         using var scene = new PlayerScene();
         scene.Input.UseBindingsFromInputManager = namedBindings;
@@ -65,7 +65,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void HeldSteeringKeyNeverSlewsFasterThanTenPerSecond()
+    public void A_held_steering_key_never_slews_faster_than_ten_per_second()
     {
         using var scene = new PlayerScene();
         scene.Devices.Press(KeyCode.D);
@@ -81,7 +81,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void AHeldPadDirectionFiresItsCommandOnce()
+    public void A_held_pad_direction_fires_its_command_once()
     {
         using var scene = new PlayerScene();
         scene.Devices.SetAxis(AxisSource.DpadY, 1f);
@@ -101,7 +101,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void EqualsKeyRaisesTimeScaleByATenthAndTheTextShowsIt()
+    public void The_equals_key_raises_the_time_scale_by_a_tenth_and_the_text_shows_it()
     {
         using var scene = new PlayerScene(beforeStart: () => TimeScaleLabel(out _));
         var label = scene.Controller.TimeScaleText!;
@@ -118,7 +118,7 @@ public class CarControllerInputTests
     [Theory]
     [InlineData(KeyCode.Equals, 2f)]
     [InlineData(KeyCode.Minus, 0.1f)]
-    public void TimeScaleStaysWithinATenthAndTwo(KeyCode key, float limit)
+    public void The_time_scale_stays_within_a_tenth_and_two(KeyCode key, float limit)
     {
         using var scene = new PlayerScene();
         for (var i = 0; i < 25; i++)
@@ -127,7 +127,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void NextCarCyclesThroughThreeCarsAndTheInputDrivesEachInTurn()
+    public void Next_car_cycles_through_three_cars_and_the_input_drives_each_in_turn()
     {
         using var scene = new PlayerScene(cars: 3);
         var order = new List<int> { scene.Cars.IndexOf(scene.Car) };
@@ -146,7 +146,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void ResetAndChangeViewKeysRunTheirCommands()
+    public void The_reset_and_change_view_keys_run_their_commands()
     {
         using var scene = new PlayerScene();
         int views = 0;
@@ -162,7 +162,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void EveryTapOfTheViewKeyShorterThanAFrameChangesTheView()
+    public void Every_tap_of_the_view_key_shorter_than_a_frame_changes_the_view()
     {
         using var scene = new PlayerScene();
         int views = 0;
@@ -180,7 +180,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void ThrottleKeyStartsTheEngineAndDrivesTheCar()
+    public void The_throttle_key_starts_the_engine_and_drives_the_car()
     {
         using var scene = new PlayerScene();
         scene.Devices.Press(KeyCode.W);
@@ -192,7 +192,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void OnAPhoneAFingerOnTheScreenMutesKeysAndPad()
+    public void On_a_phone_a_finger_on_the_screen_mutes_keys_and_pad()
     {
         using var scene = new PlayerScene(mobile: true);
         // The emulated phone's finger is the primary mouse button.
@@ -208,7 +208,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void ACarDrivenByAScriptKeepsItsDriver()
+    public void A_car_driven_by_a_script_keeps_its_driver()
     {
         var script = new ScriptedCarControl();
         using var scene = new PlayerScene(cars: 0, beforeStart: () => CarLauncher.Spawn(0, Vector3.Zero, Quaternion.Identity, 0f, script));
@@ -217,7 +217,7 @@ public class CarControllerInputTests
     }
 
     [Fact]
-    public void BindingToNoVehicleLogsAndRemovesThePlayerRoot()
+    public void Binding_to_no_vehicle_logs_and_removes_the_player_root()
     {
         using var scene = new PlayerScene();
         var player = scene.Player;

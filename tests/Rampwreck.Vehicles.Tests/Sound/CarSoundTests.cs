@@ -95,7 +95,7 @@ public sealed class CarSoundTests : IDisposable
         scene.Run(1f);
         var sound = scene.Sound;
 
-        long bytes = Allocations.FewestBytes(() =>
+        long bytes = Allocations.BytesAllocatedBy(() =>
         {
             for (var i = 0; i < 200; i++)
             {

@@ -71,7 +71,7 @@ public sealed class EngineSynthesiserTests : IDisposable
         for (var i = 0; i < 100; i++)
             Frame();
 
-        Assert.Equal(0, Allocations.FewestBytes(() =>
+        Assert.Equal(0, Allocations.BytesAllocatedBy(() =>
         {
             for (var i = 0; i < 200; i++)
                 Frame();

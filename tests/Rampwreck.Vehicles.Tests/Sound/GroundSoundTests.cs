@@ -33,7 +33,9 @@ public sealed class GroundSoundTests
         void Record() => slips.Add((scene.Time, scene.Car.Wheels.Max(wheel => wheel.SlipNormalized), scene.Car.CurrentSpeed));
 
         scene.Run(1f, Record);
+        // The hand brake alone holds the rear wheels on asphalt at their grip's peak; turning as well throws the car into a slide.
         scene.Control.HandBrake = true;
+        scene.Control.Horizontal = 1f;
         scene.Run(1.5f, Record);
 
         var rolling = slips.Where(sample => sample.Time is > 0.6f and < 1f).ToList();

@@ -9,6 +9,9 @@ namespace Tessal.Tests.Bootstrap;
 [Collection(SdkCollection.Name)]
 public sealed class RemoteContentTests
 {
+    // The files are read on another thread, whose results the frames only hand over.
+    private static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(10);
+
     [Fact]
     public void A_bundle_asset_arrives_in_the_next_frame_and_a_missing_one_reports_its_error()
     {
@@ -43,11 +46,7 @@ public sealed class RemoteContentTests
 
         streaming.LoadText("levels/notes.txt", value => { text = value; deliveredOn.Add(Environment.CurrentManagedThreadId); });
         streaming.LoadJson<int[]>("levels/scores.json", value => { scores = value; deliveredOn.Add(Environment.CurrentManagedThreadId); });
-        for (var frame = 0; frame < 600 && deliveredOn.Count < 2; frame++)
-        {
-            Thread.Sleep(1);
-            rig.Runtime.Step(1f / 60f);
-        }
+        rig.Runtime.StepUntil("both streamed files arrive", () => deliveredOn.Count == 2, ReadLimit, () => $"text {text ?? "none"}, scores {(scores is null ? "none" : string.Join(", ", scores))}");
 
         Assert.Equal("ramp first", text);
         Assert.Equal([3, 5, 8], scores!);
@@ -85,11 +84,7 @@ public sealed class RemoteContentTests
         string? error = null;
 
         Streaming(folder.Path).LoadBytes("absent.bin", static _ => { }, reason => error = reason);
-        for (var frame = 0; frame < 600 && error is null; frame++)
-        {
-            Thread.Sleep(1);
-            rig.Runtime.Step(1f / 60f);
-        }
+        rig.Runtime.StepUntil("the failed read reports its error", () => error is not null, ReadLimit, () => "no error yet");
 
         Assert.StartsWith("Streaming absent.bin failed: ", error);
     }

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Rampwreck.Testing;
-using Tessal.Tests.Helpers;
 
 namespace Tessal.Tests.Prefs;
 
@@ -13,7 +11,7 @@ public sealed class PrefsKillTests : IDisposable
     [Fact]
     public void An_important_value_set_just_before_the_process_is_killed_is_read_back_by_a_new_process()
     {
-        using (var writer = ProbeProcess.Start("Tessal.KillProbe", "write", directory.Path, "Money", "1500"))
+        using (var writer = ProbeProcess.Start("Tessal.KillProbe", directory.File("home"), "write", directory.Path, "Money", "1500"))
         {
             try
             {
@@ -26,7 +24,7 @@ public sealed class PrefsKillTests : IDisposable
             }
         }
 
-        using var reader = ProbeProcess.Start("Tessal.KillProbe", "read", directory.Path, "Money");
+        using var reader = ProbeProcess.Start("Tessal.KillProbe", directory.File("home"), "read", directory.Path, "Money");
         var readBack = ReadLine(reader);
         reader.WaitForExit();
 

@@ -60,7 +60,7 @@ public sealed class AdvertWindowTests
     }
 
     // A strip along the left edge, clear of the card's texts and its close button.
-    private static Color GameArea(GameLoop loop) => WindowShot.Mean(loop, 10, Height / 2 - 50, 100, 100);
+    private static Color GameArea(GameLoop loop) => Screenshot.Take(loop, "advert-game-area").Mean(10, Height / 2 - 50, 100, 100);
 
     private static void CloseAdvert(GameLoop loop, GameScene game)
     {

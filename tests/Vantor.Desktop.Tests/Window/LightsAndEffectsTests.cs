@@ -28,6 +28,32 @@ public class LightsAndEffectsTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void A_lamp_glows_in_its_tint_at_the_brightness_its_renderer_sets_and_is_dark_without_in_sunlight()
+    {
+        using var runtime = new Runtime();
+        var (cube, _) = ShowcaseScene.Build(runtime);
+        var lamp = new Material("Brake lamp", MaterialKind.Emissive) { color = new Color(0.3f, 0.03f, 0.03f) };
+        lamp.SetColor(Material.EmissionTintId, new Color(1f, 0.03f, 0.02f));
+        var renderer = cube.GetComponent<MeshRenderer>()!;
+        renderer.sharedMaterial = lamp;
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(1);
+        // The middle of the face the camera sees, in screenshot pixels (from the top).
+        var face = Camera.main!.WorldToScreenPoint(new Vector3(0f, 1.3f, -1f));
+        int x = (int)face.X - 10, y = WindowFixture.Height - (int)face.Y - 10;
+        var dark = Screenshot.Take(loop, "lamp-dark").Mean(x, y, 20, 20);
+
+        var brightness = new MaterialPropertyBlock();
+        brightness.SetColor(Material.EmissionColorId, new Color(3f, 3f, 3f, 3f));
+        renderer.SetPropertyBlock(brightness);
+        var lit = Screenshot.Take(loop, "lamp-lit").Mean(x, y, 20, 20);
+
+        Assert.True(dark.r < 0.45f, $"the dark lamp reads {dark}");
+        Assert.True(lit.r > 0.95f, $"the lit lamp reads {lit}");
+        Assert.True(lit.g < 0.3f && lit.b < 0.3f, $"the lit lamp keeps its red: {lit}");
+    }
+
+    [WindowFact]
     public void Particles_and_a_trail_draw_over_the_ground()
     {
         using var runtime = new Runtime();

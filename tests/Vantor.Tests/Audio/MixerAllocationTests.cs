@@ -32,10 +32,10 @@ public sealed class MixerAllocationTests
         for (var i = 0; i < 50; i++)
             Frame(i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 500; i++)
-            Frame(i);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.BytesAllocatedBy(() =>
+        {
+            for (var i = 0; i < 500; i++)
+                Frame(i);
+        }));
     }
 }

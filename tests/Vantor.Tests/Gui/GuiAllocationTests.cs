@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantor.Tests.Helpers;
 
 namespace Vantor.Tests.Gui;
 
@@ -39,7 +38,7 @@ public sealed class GuiAllocationTests
         rig.Step(30);
 
         var frame = 0;
-        long allocated = Allocations.FewestBytes(() =>
+        long allocated = Allocations.BytesAllocatedBy(() =>
         {
             for (int i = 0; i < 100; i++, frame++)
             {

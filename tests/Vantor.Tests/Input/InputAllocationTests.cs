@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vantor.Tests.Helpers;
 
 namespace Vantor.Tests.InputModel;
 
@@ -20,7 +19,7 @@ public sealed class InputAllocationTests
         rig.Run(10);
 
         var frame = 0;
-        long allocated = Allocations.FewestBytes(() =>
+        long allocated = Allocations.BytesAllocatedBy(() =>
         {
             for (int i = 0; i < 200; i++, frame++)
             {

@@ -1,5 +1,3 @@
-using Vantor.Tests.Storage;
-
 namespace Vantor.Tests.Logging;
 
 public sealed class EngineLogTests

@@ -177,13 +177,14 @@ public class AnimationCurveTests
         var curve = new AnimationCurve(new Keyframe(0f, 0f, 1f, 1f), new Keyframe(1f, 2f), new Keyframe(3f, -1f, 2f, 2f));
         float sink = curve.Evaluate(0.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
+        long allocated = Allocations.BytesAllocatedBy(() =>
         {
-            sink += curve.Evaluate(i * 0.004f);
-        }
+            for (int i = 0; i < 1000; i++)
+            {
+                sink += curve.Evaluate(i * 0.004f);
+            }
+        });
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.True(float.IsFinite(sink));
     }

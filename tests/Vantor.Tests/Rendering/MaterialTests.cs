@@ -92,4 +92,25 @@ public sealed class MaterialTests
         Assert.Equal(new Color(2f, 2f, 2f, 2f), lamp.sharedMaterial!.ResolveColor(Material.EmissionColorId, lamp.PropertyOverrides));
         Assert.Equal(Color.black, lamp.sharedMaterial.GetColor(Material.EmissionColorId));
     }
+
+    [Fact]
+    public void A_lamp_gives_off_its_emission_through_its_tint_and_a_renderer_can_set_the_brightness_alone()
+    {
+        using var rig = new RenderRig();
+        var lamp = rig.AddBox(Vector3.Zero);
+        var lens = new Material("Lens", MaterialKind.Emissive);
+        lens.SetColor(Material.EmissionTintId, new Color(1f, 0.5f, 0f));
+        lens.SetColor(Material.EmissionColorId, Color.white);
+        lamp.sharedMaterial = lens;
+        Assert.Equal(new Color(1f, 0.5f, 0f), lens.ResolveEmission(null));
+
+        var brightness = new MaterialPropertyBlock();
+        brightness.SetColor(Material.EmissionColorId, new Color(2f, 2f, 2f, 2f));
+        lamp.SetPropertyBlock(brightness);
+        Assert.Equal(new Color(2f, 1f, 0f, 2f), lens.ResolveEmission(lamp.PropertyOverrides));
+
+        lens.kind = MaterialKind.Lit;
+        Assert.Equal(Color.black, lens.ResolveEmission(lamp.PropertyOverrides));
+        Assert.Equal(Color.white, new Material("Plain").GetColor(Material.EmissionTintId));
+    }
 }

@@ -312,10 +312,11 @@ public sealed class ParticleSystemTests
         for (var i = 0; i < 120; i++)
             Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
-            Frame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.BytesAllocatedBy(() =>
+        {
+            for (var i = 0; i < 300; i++)
+                Frame();
+        });
 
         Assert.Equal(0, allocated);
     }

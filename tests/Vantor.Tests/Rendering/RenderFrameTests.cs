@@ -138,10 +138,11 @@ public sealed class RenderFrameTests
             rig.State.RunRenderPhase(RenderRig.FrameTime);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-            rig.State.RunRenderPhase(RenderRig.FrameTime);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.BytesAllocatedBy(() =>
+        {
+            for (var i = 0; i < 200; i++)
+                rig.State.RunRenderPhase(RenderRig.FrameTime);
+        });
 
         Assert.Equal(0, allocated);
     }

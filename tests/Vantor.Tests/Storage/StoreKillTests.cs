@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Rampwreck.Testing;
 
 namespace Vantor.Tests.Storage;
 
@@ -12,7 +11,7 @@ public sealed class StoreKillTests : IDisposable
     [Fact]
     public void A_value_set_just_before_the_process_is_killed_is_there_on_the_next_run()
     {
-        using (var probe = ProbeProcess.Start("Vantor.StoreProbe", directory.Path, "json-data", "{\"Money\":1500}"))
+        using (var probe = ProbeProcess.Start("Vantor.StoreProbe", directory.File("home"), directory.Path, "json-data", "{\"Money\":1500}"))
         {
             try
             {
@@ -38,7 +37,7 @@ public sealed class StoreKillTests : IDisposable
         using var traceDirectory = new TemporaryDirectory();
         var trace = traceDirectory.File("syscalls.txt");
         string[] strace = ["strace", "-f", "-qq", "-y", "-e", "trace=rename,renameat,renameat2,fsync,fdatasync", "-o", trace];
-        using (var probe = ProbeProcess.StartUnder(strace, "Vantor.StoreProbe", directory.Path, "json-data", "{\"Money\":1500}"))
+        using (var probe = ProbeProcess.StartUnder(strace, "Vantor.StoreProbe", directory.File("home"), directory.Path, "json-data", "{\"Money\":1500}"))
         {
             try
             {

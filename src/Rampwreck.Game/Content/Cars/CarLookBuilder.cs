@@ -5,51 +5,77 @@ using Vantor;
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The visible car around a car template's physics: painted body with glass, bumpers, grille, lamps and mirrors,
-/// and inside a dashboard and the steering wheel the drivetrain turns. Lengths in metres, body frame.
+/// The visible car around a car template's physics: the painted body (with dark openings under its panels), grille
+/// and mirrors, and inside a floor, seat backs and the steering wheel the drivetrain turns. Lamps, panels, windows and
+/// the dashboard are parts of their own. Lengths in metres, body frame.
 /// </summary>
 public static class CarLookBuilder
 {
     private const int TrimSubMesh = 0;
-    private const int HeadlampSubMesh = 1;
-    private const int TailLampSubMesh = 2;
-    private const int MirrorSubMesh = 3;
-    private const int FixtureMaterials = 4;
+    private const int MirrorSubMesh = 1;
+    private const int FixtureMaterials = 2;
 
-    /// <summary>The body view (a child of <paramref name="root"/>); the steering wheel goes to <see cref="CarController.SteerWheel"/>.</summary>
-    public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint)
+    /// <summary>Where the shell's centre sits in the body frame; every piece cut from the shell is placed there.</summary>
+    public static Vector3 ShellCenter(CarBlueprint blueprint) => new(0f, blueprint.GroundClearance + blueprint.BodySize.Y / 2f, 0f);
+
+    /// <summary>
+    /// The body view (a child of <paramref name="root"/>) drawing <paramref name="bodyMesh"/> in paint and, under its
+    /// panels, <paramref name="opening"/>; the steering wheel goes to <see cref="CarController.SteerWheel"/>.
+    /// </summary>
+    public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint, Mesh bodyMesh, Material opening)
+    {
+        var body = Part(root.transform, "Body", ShellCenter(blueprint), bodyMesh, paint.Body, opening);
+        body.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.On;
+        Part(root.transform, "Fixtures", Vector3.Zero, Fixtures(blueprint), paint.Trim, paint.Body);
+        Part(root.transform, "Interior", Vector3.Zero, Interior(blueprint), paint.Interior);
+        AddSteeringWheel(root, car, blueprint.DriverEyes, paint);
+        return body;
+    }
+
+    /// <summary>
+    /// Grille and mirrors. They never move against the body: one mesh with a sub-mesh per material draws them in two
+    /// calls instead of three.
+    /// </summary>
+    private static Mesh Fixtures(CarBlueprint blueprint)
     {
         var size = blueprint.BodySize;
-        var shellCenter = new Vector3(0f, blueprint.GroundClearance + size.Y / 2f, 0f);
-        var body = Part(root.transform, "Body", Vector3.Zero, CarBodyMesh.Build(size), paint.Body, paint.Glass);
-        body.transform.localPosition = shellCenter;
-        body.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.On;
-
+        var profile = blueprint.Body;
+        var ends = CarEnds.Of(blueprint);
         float halfWidth = size.X / 2f;
         float halfLength = size.Z / 2f;
-        float bumperY = blueprint.GroundClearance + 0.14f;
-        // Bumpers, grille, lamps and mirrors never move against the body: one mesh with a sub-mesh per material
-        // draws them in four calls instead of ten.
-        var fixtures = new MeshBuilder(FixtureMaterials);
-        var bumper = Meshes.Box(new Vector3(size.X + 0.04f, 0.2f, 0.16f));
-        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, bumperY, halfLength - 0.07f), TrimSubMesh);
-        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, bumperY, -halfLength + 0.07f), TrimSubMesh);
-        Append(fixtures, Meshes.Box(new Vector3(0.7f, 0.14f, 0.04f)), Matrix4x4.CreateTranslation(0f, bumperY + 0.2f, halfLength - 0.01f), TrimSubMesh);
+        float grilleY = (ends.BumperY + 0.1f + ends.HeadlampY - 0.05f) / 2f;
+        var (windscreenZ, beltY) = WindscreenBase(blueprint);
 
-        float lampY = bumperY + 0.27f;
-        var headlamp = Meshes.Box(new Vector3(0.34f, 0.1f, 0.05f));
-        var tailLamp = Meshes.Box(new Vector3(0.26f, 0.14f, 0.05f));
+        var fixtures = new MeshBuilder(FixtureMaterials);
+        Append(fixtures, Meshes.Box(new Vector3(profile.Grille.X, profile.Grille.Y, 0.04f)), Matrix4x4.CreateTranslation(0f, grilleY, halfLength - 0.01f), TrimSubMesh);
         var mirror = Meshes.Box(new Vector3(0.12f, 0.09f, 0.16f));
         foreach (var side in new[] { -1f, 1f })
-        {
-            Append(fixtures, headlamp, Matrix4x4.CreateTranslation(side * (halfWidth - 0.24f), lampY, halfLength - 0.015f), HeadlampSubMesh);
-            Append(fixtures, tailLamp, Matrix4x4.CreateTranslation(side * (halfWidth - 0.2f), lampY + 0.08f, -halfLength + 0.015f), TailLampSubMesh);
-            Append(fixtures, mirror, Matrix4x4.CreateTranslation(side * (halfWidth + 0.06f), shellCenter.Y + size.Y * 0.14f, 0.55f), MirrorSubMesh);
-        }
-        Part(root.transform, "Fixtures", Vector3.Zero, fixtures.ToMesh("Bumpers, lamps and mirrors"), paint.Trim, paint.Headlamp, paint.TailLamp, paint.Body);
+            Append(fixtures, mirror, Matrix4x4.CreateTranslation(side * (halfWidth + 0.04f), beltY + 0.08f, windscreenZ - 0.1f), MirrorSubMesh);
+        return fixtures.ToMesh("Grille and mirrors");
+    }
 
-        Part(root.transform, "Dashboard", new Vector3(0f, shellCenter.Y + size.Y * 0.08f, 0.62f), Meshes.Box(new Vector3(size.X - 0.2f, 0.16f, 0.4f)), paint.Interior);
+    /// <summary>
+    /// A floor and seat backs across the cabin: the shell is hollow, and through the windows they hide its far side
+    /// and the wheels under it.
+    /// </summary>
+    private static Mesh Interior(CarBlueprint blueprint)
+    {
+        var size = blueprint.BodySize;
         var eyes = blueprint.DriverEyes;
+        float floorBottom = blueprint.GroundClearance + 0.1f;
+        var (windscreenZ, beltY) = WindscreenBase(blueprint);
+        float cabinRear = (blueprint.Body.CabinRear - 0.5f) * size.Z + 0.1f;
+        float floorTop = beltY - 0.12f;
+        var interior = new MeshBuilder();
+        Append(interior, Meshes.Box(new Vector3(size.X - 0.25f, floorTop - floorBottom, windscreenZ - cabinRear)),
+            Matrix4x4.CreateTranslation(0f, (floorTop + floorBottom) / 2f, (windscreenZ + cabinRear) / 2f), 0);
+        Append(interior, Meshes.Box(new Vector3(size.X - 0.4f, eyes.Y - 0.05f - floorTop, 0.12f)),
+            Matrix4x4.CreateTranslation(0f, (eyes.Y - 0.05f + floorTop) / 2f, eyes.Z - 0.3f), 0);
+        return interior.ToMesh("Floor and seats");
+    }
+
+    private static void AddSteeringWheel(GameObject root, CarController car, Vector3 eyes, CarPaint paint)
+    {
         var column = new GameObject("Steering column");
         column.transform.SetParent(root.transform, false);
         column.transform.localPosition = new Vector3(eyes.X, eyes.Y - 0.27f, eyes.Z + 0.48f);
@@ -60,7 +86,13 @@ public static class CarLookBuilder
         Part(steeringWheel.transform, "Hub", new Vector3(0f, -0.06f, -0.02f), Meshes.Box(new Vector3(0.04f, 0.14f, 0.02f)), paint.Rim);
         car.SteerWheel = steeringWheel.transform;
         car.SteerWheelMaxAngle = 270f;
-        return body;
+    }
+
+    /// <summary>Where the windscreen meets the bonnet, in the body frame: its distance ahead of the origin and the belt line's height there.</summary>
+    internal static (float Z, float BeltY) WindscreenBase(CarBlueprint blueprint)
+    {
+        var windscreenBase = blueprint.Body.WindscreenBase;
+        return ((windscreenBase.Along - 0.5f) * blueprint.BodySize.Z, blueprint.GroundClearance + blueprint.Body.BeltAt(windscreenBase.Along) * blueprint.BodySize.Y);
     }
 
     /// <summary>A tyre with a rim and spokes, so the spin shows.</summary>
@@ -96,7 +128,7 @@ public static class CarLookBuilder
             builder.AddTriangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2], subMesh);
     }
 
-    private static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
+    internal static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
     {
         var part = new GameObject(name);
         part.transform.SetParent(parent, false);

@@ -3,24 +3,18 @@ using Vantor;
 namespace Rampwreck.Game;
 
 /// <summary>The materials of a car's look, shared by every car built from one template.</summary>
-public sealed record CarPaint(Material Body, Material Glass, Material Trim, Material Headlamp, Material TailLamp, Material Tyre, Material Rim, Material Interior)
+public sealed record CarPaint(Material Body, Material Glass, Material Trim, Material Tyre, Material Rim, Material Interior)
 {
     public static CarPaint Of(Color bodyColor)
     {
         var body = Lit("Car paint", bodyColor, 0.75f);
         var glass = new Material("Car glass", MaterialKind.Glass) { color = new Color(0.12f, 0.16f, 0.2f, 0.55f) };
-        var headlamp = new Material("Headlamp", MaterialKind.Emissive) { color = new Color(1f, 0.97f, 0.86f) };
-        headlamp.SetColor(Material.EmissionColorId, new Color(0.9f, 0.88f, 0.8f));
-        var tailLamp = new Material("Tail lamp", MaterialKind.Emissive) { color = new Color(0.75f, 0.05f, 0.04f) };
-        tailLamp.SetColor(Material.EmissionColorId, new Color(0.45f, 0.02f, 0.02f));
         var tyre = Lit("Tyre", new Color(0.22f, 0.22f, 0.23f), 0.05f);
         tyre.mainTexture = ProceduralTextures.TyreTread(64);
         return new CarPaint(
             body,
             glass,
             Lit("Trim", new Color(0.07f, 0.07f, 0.08f), 0.2f),
-            headlamp,
-            tailLamp,
             tyre,
             Lit("Rim", new Color(0.72f, 0.74f, 0.77f), 0.85f),
             Lit("Interior", new Color(0.13f, 0.12f, 0.12f), 0.1f));

@@ -3,7 +3,7 @@ using Vantor;
 
 namespace Rampwreck.Game;
 
-/// <summary>Registers the vehicle layer's settings asset ("Settings") with the test car, the ground registry, the player templates and the camera.</summary>
+/// <summary>Registers the vehicle layer's settings asset ("Settings") with the game's cars, the ground registry, the player templates and the camera.</summary>
 public static class VehicleContent
 {
     /// <summary>Layer of every vehicle's AI-detection box: one the wheels' and cameras' default ray casts skip.</summary>
@@ -18,7 +18,7 @@ public static class VehicleContent
             {
                 EnumMeasurementSystem = MeasurementSystem.KM,
                 LayerForAiDetection = new Layer(AiDetectionLayer),
-                AvailableVehicles = [HatchbackTemplate.Template],
+                AvailableVehicles = [.. GameCars.All.Select(car => car.Template)],
             },
             ResourcesSettings = new ResourcesSettings
             {

@@ -117,10 +117,7 @@ internal sealed class EffectPainter : IDisposable
         if (material is null)
             return (fallback, Color.white);
         var texture = material.mainTexture is { } own ? textures.Get(own, frameNumber) : fallback;
-        var tint = material.color;
-        if (material.emissionEnabled)
-            tint += material.GetColor(Material.EmissionColorId).WithAlpha(0f);
-        return (texture, tint);
+        return (texture, material.color + material.ResolveEmission(null).WithAlpha(0f));
     }
 
     /// <summary>Emissive effects (sparks, flames) add light; others blend by alpha (smoke, dust).</summary>

@@ -20,7 +20,7 @@ internal readonly record struct SurfaceLook(
     public static SurfaceLook Of(Material material, MaterialPropertyBlock? overrides, bool receiveShadows)
     {
         var color = material.ResolveColor(Material.ColorId, overrides);
-        var emission = material.emissionEnabled ? material.ResolveColor(Material.EmissionColorId, overrides) : Vantor.Color.black;
+        var emission = material.ResolveEmission(overrides);
         var scale = material.mainTextureScale;
         var offset = material.mainTextureOffset;
         return new SurfaceLook(

@@ -6,6 +6,12 @@ namespace Vantor.Physics;
 
 public sealed partial class Rigidbody
 {
+    /// <summary>How far (m) a kinematic body may end a step from its target before it is placed there.</summary>
+    private const float ArrivalTolerance = 1e-5f;
+
+    /// <summary>The rotation counterpart of <see cref="ArrivalTolerance"/>: about 0.05° between the two rotations.</summary>
+    private const float ArrivalRotationDot = 0.9999999f;
+
     private bool hasTargetPosition;
     private Vector3 targetPosition;
     private bool hasTargetRotation;
@@ -133,12 +139,21 @@ public sealed partial class Rigidbody
         movedThisStep = true;
     }
 
+    // The step has carried the body to its target at the velocity set for it, short only by rounding. Placing it
+    // discards the contacts of its body (Jitter drops a moved body's contacts), and with them the collisions of
+    // this step, so only a body that missed its target by more than rounding is placed.
     private void ArriveAtTarget(RigidBody target)
     {
         if (!hasTargetPosition)
             return;
-        target.Orientation = targetRotation;
-        target.Position = targetPosition + Vector3.Transform(centerOfMassValue, targetRotation);
+        var goalCenter = targetPosition + Vector3.Transform(centerOfMassValue, targetRotation);
+        Quaternion orientation = target.Orientation;
+        if (Vector3.DistanceSquared(goalCenter, (Vector3)target.Position) > ArrivalTolerance * ArrivalTolerance
+            || MathF.Abs(Quaternion.Dot(orientation, targetRotation)) < ArrivalRotationDot)
+        {
+            target.Orientation = targetRotation;
+            target.Position = goalCenter;
+        }
         hasTargetPosition = hasTargetRotation = false;
     }
 }

@@ -15,9 +15,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private const float TouchDistance = 0.01f;
 
     /// <summary>
-    /// The bits of a contact slot in Jitter's usage mask: the low four mark points kept from the step before, the high
-    /// four points made in this step. A body sliding faster than a few metres a second gets fresh points every step,
-    /// so only the high bits show that it touches.
+    /// The bits of a contact slot in Jitter's usage mask: the low four mark points valid now, the high four points the
+    /// solver used in the last step. A fast body (sliding quicker than a few metres a second, or stopped short of a
+    /// surface by a speculative point) has its point used and then broken within the step, so only the high bit shows it.
     /// </summary>
     private const uint SlotInUse = ContactData.MaskContact0 | (ContactData.MaskContact0 << 4);
 
@@ -123,7 +123,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 frictionSet = true;
             }
             var separation = Vector3.Dot(point2 - point1, normal);
-            if (separation > TouchDistance)
+            // A speculative contact stops a fast body short of the surface: it is still a collision when it pushed.
+            if (separation > TouchDistance && !(contact.Impulse > 0f))
                 continue;
             var point = (point1 + point2) * 0.5f;
             pair ??= Touch(key, point);

@@ -5,7 +5,7 @@ namespace Vantor;
 /// <summary>
 /// How a surface looks: a kind of shading, a colour, a texture and named properties. The classic names are
 /// understood: "_Color", "_MainTex", "_EmissionColor" (used when the kind is emissive or the "_EMISSION" keyword is on),
-/// "_Glossiness".
+/// "_EmissionTint", "_Glossiness".
 /// </summary>
 public sealed class Material : Object
 {
@@ -22,6 +22,12 @@ public sealed class Material : Object
     public static readonly int EmissionColorId = Shader.PropertyToID("_EmissionColor");
     public static readonly int GlossinessId = Shader.PropertyToID("_Glossiness");
 
+    /// <summary>
+    /// The colour the emission shines through, like a lamp's lens: a renderer can then dim or brighten a lamp by
+    /// overriding <c>_EmissionColor</c> with a grey level and the lamp keeps its own colour.
+    /// </summary>
+    public static readonly int EmissionTintId = Shader.PropertyToID("_EmissionTint");
+
     private readonly MaterialPropertyTable values = new();
     private readonly HashSet<string> keywords = new(StringComparer.Ordinal);
     private int renderQueueValue = -1;
@@ -33,6 +39,7 @@ public sealed class Material : Object
         values.SetColor(ColorId, Color.white);
         values.SetTexture(MainTexId, null);
         values.SetColor(EmissionColorId, Color.black);
+        values.SetColor(EmissionTintId, Color.white);
         values.SetFloat(GlossinessId, 0.5f);
     }
 
@@ -54,9 +61,16 @@ public sealed class Material : Object
         renderQueueValue = source.renderQueueValue;
         mainTextureScale = source.mainTextureScale;
         mainTextureOffset = source.mainTextureOffset;
+        doubleSided = source.doubleSided;
     }
 
     public MaterialKind kind { get; set; }
+
+    /// <summary>
+    /// Drawn from both sides, for thin sheets (a body panel, a pane of glass) that can be seen from behind; the back
+    /// is lit as a surface facing the other way. Off, the back of a triangle is not drawn.
+    /// </summary>
+    public bool doubleSided { get; set; }
 
     public Color color
     {
@@ -129,6 +143,14 @@ public sealed class Material : Object
     /// <summary>The colour a renderer shows: its property block's override when it has one, else the material's.</summary>
     public Color ResolveColor(int id, MaterialPropertyBlock? overrides) =>
         overrides is not null && overrides.Values.TryGetColor(id, out var value) ? value : GetColor(id);
+
+    /// <summary>The light the surface gives off for a renderer: <c>_EmissionColor</c> through <c>_EmissionTint</c>, black when emission is off.</summary>
+    public Color ResolveEmission(MaterialPropertyBlock? overrides)
+    {
+        if (!emissionEnabled)
+            return Color.black;
+        return ResolveColor(EmissionColorId, overrides) * ResolveColor(EmissionTintId, overrides);
+    }
 
     /// <summary>The float a renderer uses: its property block's override when it has one, else the material's.</summary>
     public float ResolveFloat(int id, MaterialPropertyBlock? overrides) =>

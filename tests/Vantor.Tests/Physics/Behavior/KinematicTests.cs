@@ -49,4 +49,30 @@ public sealed class KinematicTests
         PhysicsScene.Simulate(runtime, 0.5f);
         Assert.InRange(box.position.Y, 6f - 0.5f * 9.81f * 0.25f - 0.15f, 6f - 0.5f * 9.81f * 0.25f + 0.15f);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void A_body_that_strikes_a_kinematic_body_carried_by_its_transform_reports_the_collision(float sideSpeed)
+    {
+        using var runtime = TestRuntime.Create();
+        var target = PhysicsScene.Box(new Vector3(0f, 3f, 5f), new Vector3(4f, 2f, 2f), 50f, "target");
+        target.isKinematic = true;
+        target.useGravity = false;
+        var targetEvents = target.gameObject.AddComponent<ContactRecorder>();
+        var ball = PhysicsScene.Sphere(new Vector3(0f, 3f, 0f), 0.2f, 1f, "ball");
+        ball.useGravity = false;
+        ball.velocity = new Vector3(0f, 0f, 15f);
+        var ballEvents = ball.gameObject.AddComponent<ContactRecorder>();
+
+        for (var i = 0; i < 40; i++)
+        {
+            target.transform.position += new Vector3(sideSpeed * 0.02f, 0f, 0f);
+            runtime.Step(0.02f);
+        }
+
+        Assert.Equal("enter target", ballEvents.Journal.FirstOrDefault());
+        Assert.Equal("enter ball", targetEvents.Journal.FirstOrDefault());
+        Assert.True(ball.position.Z < 4f, $"the ball went through to z = {ball.position.Z}");
+    }
 }

@@ -1,0 +1,20 @@
+using Rampwreck.Vehicles;
+using Vantor;
+
+namespace Rampwreck.Game;
+
+/// <summary>Puts one of the game's cars on a scene's first start point, where the scene's controller takes it as the player's car.</summary>
+public static class CarStart
+{
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="carIndex"/> is not one of the game's cars.</exception>
+    /// <exception cref="InvalidOperationException">The scene has no start point; the message says so.</exception>
+    public static CarController Place(int carIndex)
+    {
+        if (carIndex < 0 || carIndex >= GameCars.All.Count)
+            throw new ArgumentOutOfRangeException(nameof(carIndex), carIndex, $"There is no car {carIndex}; the game's cars are 0 to {GameCars.All.Count - 1}.");
+        var start = GameObject.FindWithTag(GameController.RespawnTag)?.transform
+            ?? throw new InvalidOperationException($"The scene has no start point (an object tagged \"{GameController.RespawnTag}\") to put a car on.");
+        return CarLauncher.Spawn(carIndex, start.position, start.rotation)
+            ?? throw new InvalidOperationException($"Car {carIndex} could not be built; the log says why.");
+    }
+}

@@ -1,0 +1,106 @@
+using Tessal.Core;
+using SdkBootstrap = Tessal.Core.Bootstrap;
+
+namespace Rampwreck.Game.Tests.Helpers;
+
+/// <summary>
+/// A headless game started as the executable starts it: the SDK's resources, the vehicle content, the menu and the levels registered,
+/// quick adverts on the simulated ad network, the SDK booted before anything is built. Saved data lives in its own
+/// data directory, so a restart over the same directory reads back what the last run stored.
+/// </summary>
+internal sealed class GameRig : IDisposable
+{
+    public const float Frame = Steps.Frame;
+
+    /// <summary>Adverts load in half a second; an interstitial can be closed after 2 s, a rewarded video pays after 3 s.</summary>
+    public const string QuickAdverts = """{ "LoadDelaySeconds": 0.5, "RewardedSeconds": 3, "InterstitialSeconds": 2 }""";
+
+    private readonly TemporaryDirectory? ownDirectory;
+    private readonly IReadOnlyDictionary<string, string> overrides;
+    private bool handedOver;
+
+    private GameRig(string dataDirectory, TemporaryDirectory? ownDirectory, IReadOnlyDictionary<string, string> overrides)
+    {
+        DataDirectory = dataDirectory;
+        this.ownDirectory = ownDirectory;
+        this.overrides = overrides;
+        Log = new CapturingLogSink();
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log], Storage = new FileKeyValueStorage(dataDirectory), Seed = 7 });
+        Runtime.Input.Source = Input;
+        TessalResources.Register(Runtime.Resources);
+        VehicleContent.Register(Runtime.Resources);
+        MenuContent.Register(Runtime.Resources, Runtime.Scenes);
+        LevelCatalog.Register(Runtime.Scenes);
+        ApplyOverrides();
+        SdkBootstrap.Initialize();
+    }
+
+    public Runtime Runtime { get; }
+
+    public CapturingLogSink Log { get; }
+
+    public ScriptedInputSource Input { get; } = new();
+
+    public string DataDirectory { get; }
+
+    /// <param name="overrides">Designers' JSON by resource path, laid over the quick adverts.</param>
+    public static GameRig Start(IReadOnlyDictionary<string, string>? overrides = null)
+    {
+        var directory = new TemporaryDirectory();
+        var all = new Dictionary<string, string> { [TessalResources.AdNetworkSettingsPath] = QuickAdverts };
+        foreach (var (path, json) in overrides ?? new Dictionary<string, string>())
+            all[path] = json;
+        return new GameRig(directory.Path, directory, all);
+    }
+
+    /// <summary>Quits this run and starts the game again over the same saved data; the new run owns the directory.</summary>
+    public GameRig Restart()
+    {
+        EndRun();
+        handedOver = true;
+        return new GameRig(DataDirectory, ownDirectory, overrides);
+    }
+
+    /// <summary>The messages logged with <paramref name="type"/>, oldest first.</summary>
+    public string[] Lines(LogType type) => Log.Entries.Where(entry => entry.Type == type).Select(entry => entry.Message).ToArray();
+
+    public void Run(int frames) => Runtime.Run(frames, Frame);
+
+    public void RunFor(float seconds) => Runtime.RunFor(seconds, Frame);
+
+    /// <summary>Presses and releases the left mouse button over <paramref name="guiRect"/>, a frame each, then lets the outcome arrive.</summary>
+    public void Click(Rect guiRect)
+    {
+        Input.SetMousePosition(GuiSpace.GuiToScreen(guiRect.center, Screen.height));
+        Input.Press(KeyCode.Mouse0);
+        Runtime.Step(Frame);
+        Input.Release(KeyCode.Mouse0);
+        Run(3);
+    }
+
+    public void Dispose()
+    {
+        if (handedOver)
+            return;
+        EndRun();
+        ownDirectory?.Dispose();
+    }
+
+    private void EndRun()
+    {
+        TessalSDK.ForgetInstance();
+        Runtime.Dispose();
+    }
+
+    private void ApplyOverrides()
+    {
+        using var folder = new TemporaryDirectory();
+        foreach (var (path, json) in overrides)
+        {
+            var file = Path.Combine(folder.Path, path + ".json");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, json);
+        }
+        Runtime.Resources.ApplyOverrides(folder.Path, Runtime.Log);
+    }
+}
