@@ -86,10 +86,13 @@ public sealed class SimRunner
 
     /// <summary>
     /// Hears the run from the first car's driver's place, on a child of its own so that nothing that moves the car's
-    /// listener takes this one. Enabled before the scene binds its player, so the listener of a player or a camera hears instead.
+    /// listener takes this one. Enabled before the scene binds its player, so the listener of a player or a camera hears instead;
+    /// a level's car comes with its player, whose ears are already in place.
     /// </summary>
     private static void AddListener(CarController car)
     {
+        if (car.IsPlayerVehicle)
+            return;
         var ears = new GameObject(ListenerName);
         ears.transform.SetParent(car.transform, false);
         ears.transform.localPosition = car.FirstPersonCameraPos?.localPosition ?? Vector3.Zero;

@@ -6,14 +6,15 @@ namespace Rampwreck.Game.Tests.Sound;
 
 public sealed class CarSoundContentTests
 {
-    public static TheoryData<int> Cars => new(Enumerable.Range(0, VehicleContent.CreateSettings().GameSettings.AvailableVehicles.Count));
+    public static TheoryData<string> CarNames => GameCarCases.Names;
 
     [Theory]
-    [MemberData(nameof(Cars))]
-    public void Every_car_carries_its_sound_with_every_clip_and_the_synthesiser_where_its_blueprint_chooses_it(int index)
+    [MemberData(nameof(CarNames))]
+    public void Every_car_carries_its_sound_with_every_clip_and_the_synthesiser_where_its_blueprint_chooses_it(string carName)
     {
         using var scene = new DrivingScene();
-        var car = CarLauncher.Spawn(index, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity)!;
+        var car = scene.SpawnCar(GameCarCases.IndexOf(carName));
+        var blueprint = GameCarCases.BlueprintOf(carName).Sound;
 
         var sound = Assert.IsType<CarSFX>(car.VehicleSFX);
         Assert.All(
@@ -26,8 +27,21 @@ public sealed class CarSoundContentTests
         Assert.Equal(3, sound.CollisionEvents.Count);
         Assert.NotNull(sound.OtherEffectsSource);
         var bridge = car.GetComponentInChildren<EngineSoundKitBridge>();
-        Assert.Equal(HatchbackTemplate.Blueprint.Sound.Synthesised, bridge is not null);
+        Assert.Equal(blueprint.Synthesised, bridge is not null);
+        Assert.All(car.GetComponentsInChildren<EngineSynthesiser>(), synthesiser => Assert.Equal(blueprint.Cylinders, synthesiser.Cylinders));
         Assert.Equal(AudioGroup.Engine, sound.EngineSourceRef!.group);
+    }
+
+    [Theory]
+    [MemberData(nameof(CarNames))]
+    public void Every_glass_part_of_a_car_plays_its_shards_through_the_car_s_own_sound(string carName)
+    {
+        using var scene = new DrivingScene();
+        var car = scene.SpawnCar(GameCarCases.IndexOf(carName));
+        var glass = car.GetComponentsInChildren<GlassDO>(includeInactive: true);
+
+        Assert.NotEmpty(glass);
+        Assert.All(glass, part => Assert.Same(car.VehicleSFX, part.VehicleSFX));
     }
 
     [Fact]

@@ -28,6 +28,20 @@ public sealed class SimAudioTests : IDisposable
         Assert.True(Peak(bytes) < 0.89f, $"the mix peaks at {Peak(bytes)}, above -1 dBFS");
     }
 
+    [Fact]
+    public void A_level_is_heard_through_its_player_s_ears_from_the_start_over_the_jump()
+    {
+        var path = directory.File("level.wav");
+
+        var run = RampwreckProcess.Run(["sim", "--scene", "Level1", "--seconds", "8", "--input", "0-8:throttle=1", "--audio-out", path]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        Assert.DoesNotContain("AudioListener", run.Error);
+        var bytes = File.ReadAllBytes(path);
+        Assert.True(Rms(bytes, 0.5f, 4f) > 0.01f, $"the level's car is not heard ({Rms(bytes, 0.5f, 4f)})");
+        Assert.True(Peak(bytes) < 0.89f, $"the mix peaks at {Peak(bytes)}, above -1 dBFS");
+    }
+
     public void Dispose() => directory.Dispose();
 
     private static float Sample(byte[] wav, int index) => BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * index)) / 32768f;

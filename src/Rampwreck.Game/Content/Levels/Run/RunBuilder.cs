@@ -57,9 +57,8 @@ internal static class RunBuilder
         (levelStart.carSpawner, levelStart.gameManager) = (spawner, manager);
         var pickupSound = new GameObject("Pickup sound").AddComponent<AudioSource>();
         pickupSound.playOnAwake = false;
-        pickupSound.clip = ClipSynth.Ping("Coin", 1320f, 0.35f);
-        var pointSound = ClipSynth.Ping("Metre tick", 2100f, 0.06f);
-        return new RunObjects(spawner, manager, money, score, startCamera, hud, result, pickupSound, pointSound, device);
+        pickupSound.clip = SoundLibrary.Shared.Pickup;
+        return new RunObjects(spawner, manager, money, score, startCamera, hud, result, pickupSound, SoundLibrary.Shared.Point, device);
     }
 
     private static GameObject StartCamera(RunSetup setup)
