@@ -79,12 +79,11 @@ public static class Level1Scene
 
     private static void BuildHarbour(LevelBuilder level, Props props, Vector3 lip)
     {
-        var grass = level.Materials.Land;
         var islands = new[] { (new Vector3(-40f, 0f, 30f), new Vector3(46f, 1.6f, 70f)), (new Vector3(44f, 0f, 60f), new Vector3(40f, 1.6f, 110f)), (new Vector3(-36f, 0f, 150f), new Vector3(50f, 1.6f, 60f)) };
         var random = new RandomSource(seed: 101);
         foreach (var (centre, size) in islands)
         {
-            level.Block("Island", size, centre, Quaternion.Identity, grass, GroundType.Ground, tile: Look.LandTile);
+            level.Terrain("Island", size, centre);
             var top = centre.Y + size.Y / 2f;
             props.Forest(random, new Vector2(centre.X - size.X / 2f + 3f, centre.Z - size.Z / 2f + 3f),
                 new Vector2(centre.X + size.X / 2f - 3f, centre.Z + size.Z / 2f - 3f), 14, top, pines: false);

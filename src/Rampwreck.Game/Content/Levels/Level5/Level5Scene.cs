@@ -83,7 +83,7 @@ public static class Level5Scene
     /// <summary>A sandy island round the road with palms and boulders.</summary>
     private static void Island(LevelBuilder level, Props props, RandomSource random, Vector2 centre, Vector2 size)
     {
-        level.Block("Island", new Vector3(size.X, 3f, size.Y), new Vector3(centre.X, IslandTop - 1.5f, centre.Y), Quaternion.Identity, level.Materials.Land, GroundType.Sand, tile: Look.LandTile);
+        level.Terrain("Island", new Vector3(size.X, 3f, size.Y), new Vector3(centre.X, IslandTop - 1.5f, centre.Y));
         for (var k = 0; k < 10; k++)
         {
             var side = k % 2 == 0 ? -1f : 1f;

@@ -88,8 +88,8 @@ public static class Level6Scene
             var reach = 70f + step * 14f;
             var height = 6f + step * 7f;
             foreach (var side in new[] { -1f, 1f })
-                level.Block("Quarry wall", new Vector3(14f, height, 260f), new Vector3(side * reach, height / 2f, pad.Z), Quaternion.Identity, level.Materials.Land, GroundType.Gravel, new Color(0.85f, 0.84f, 0.8f), 8f);
-            level.Block("Quarry face", new Vector3(180f + step * 28f, height, 14f), new Vector3(0f, height / 2f, pad.Z + 90f + step * 14f), Quaternion.Identity, level.Materials.Land, GroundType.Gravel, new Color(0.85f, 0.84f, 0.8f), 8f);
+                level.Terrain("Quarry wall", new Vector3(14f, height, 260f), new Vector3(side * reach, height / 2f, pad.Z), tint: new Color(0.85f, 0.84f, 0.8f));
+            level.Terrain("Quarry face", new Vector3(180f + step * 28f, height, 14f), new Vector3(0f, height / 2f, pad.Z + 90f + step * 14f), tint: new Color(0.85f, 0.84f, 0.8f));
         }
         for (var k = 0; k < 26; k++)
         {

@@ -8,7 +8,7 @@ namespace Rampwreck.Game;
 internal static class LevelHudBuilder
 {
     private const int SortingOrder = 5;
-    private const float TaskSeconds = 6f;
+    private const float TaskSeconds = 4f;
     private const float CornerWidth = 230f;
     private const float CornerHeight = 74f;
     private static readonly Color RunColor = new(0.55f, 1f, 0.45f);
