@@ -51,6 +51,8 @@ public static class SimCommand
         {
             scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars,
         };
+        var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
+        runtimeOptions.AddTo(command);
         command.SetAction(result =>
         {
             InputScript script;
@@ -72,16 +74,17 @@ public static class SimCommand
                 result.GetValue(seed),
                 result.GetValue(telemetry),
                 result.GetValue(cars));
-            return Run(options, result.GetValue(verbose));
+            return Run(options, runtimeOptions.Read(result) with { Seed = options.Seed });
         });
         return command;
     }
 
-    private static int Run(SimOptions options, bool verbose)
+    private static int Run(SimOptions options, RuntimeSetup setup)
     {
-        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
-        // The game's scenes reach the publishing SDK from their first frame, as in the window.
-        Bootstrap.Initialize();
+        using var runtime = RuntimeFactory.CreateOrReport(setup);
+        if (runtime is null)
+            return ExitCodes.Failure;
+        RuntimeFactory.BootSdk();
         var runner = new SimRunner(options);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
         try
