@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rampwreck.Cli;
+using Rampwreck.Game;
 using Tessal.Modules;
 
 namespace Rampwreck.Tests.CommandLine;
@@ -19,11 +20,12 @@ public sealed class SimSavedDataTests : IDisposable
         var first = Saved(RampwreckProcess.Run([.. LongJumpAtFullThrottle, "--data-dir", dataDirectory]));
         var second = Saved(RampwreckProcess.Run([.. LongJumpAtFullThrottle, "--data-dir", dataDirectory]));
 
-        var banked = first.GetProperty("Money").GetInt32();
-        Assert.True(banked > 0, $"The long jump passes coins; the first run banked {first}.");
+        var afterFirst = first.GetProperty("Money").GetInt32();
+        var picked = afterFirst - MenuScene.StartMoney;
+        Assert.True(picked > 0, $"The long jump passes coins, banked on top of a new player's money; the first run left {first}.");
         Assert.True(first.GetProperty("bestResult").GetSingle() > 0f, $"The first run should store its distance: {first}.");
         // The same seed drives the same run, so the second banks as much again on top of the first.
-        Assert.Equal(2 * banked, second.GetProperty("Money").GetInt32());
+        Assert.Equal(afterFirst + picked, second.GetProperty("Money").GetInt32());
         Assert.True(JsonElement.DeepEquals(second, StoredContainer(dataDirectory)), $"The line should print what the store holds: {second}.");
     }
 

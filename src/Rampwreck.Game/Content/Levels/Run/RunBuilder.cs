@@ -29,6 +29,8 @@ internal static class RunBuilder
 
         var game = new GameObject("Game");
         var money = game.AddComponent<MoneyGame>();
+        // A new player's purse is the same in every scene, or the money the menu shows is gone once a level banks a run.
+        money.startMoney = MenuScene.StartMoney;
         var score = game.AddComponent<ScoreGame>();
         var manager = game.AddComponent<GameManager>();
         var result = ResultPanelBuilder.Build(setup.Judging, manager.RestartGame, pause.LoadMenu, () => money.ShowReward(MoneyGame.DoubleReward));
