@@ -52,10 +52,10 @@ public static class Level1Scene
             CameraTarget = lip + new Vector3(0f, -2f, 22f),
         });
 
-        level.Course("Inrun", inrun, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Course("Inrun", inrun, Width, GroundType.Asphalt, floor: -3f);
         level.Barrier(new Vector3(0f, 20f, 0f), Width);
         var pierStart = lip.Z + Gap;
-        level.Course("Pier", CourseProfile.StartAt(pierStart, PierTop).Straight(LastMark - Gap + 20f), PierWidth, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Course("Pier", CourseProfile.StartAt(pierStart, PierTop).Straight(LastMark - Gap + 20f), PierWidth, GroundType.Asphalt, floor: -3f);
         // The run is measured from the lip on: from there it ends once the car comes to rest.
         Zones.Event("Lip", lip + new Vector3(0f, 1.5f, -1f), new Vector3(Width, 3f, 1f)).PlayerEntered += run.Spawner.SetBoolStartGame;
         Zones.Crash(run, "Harbour water", new Vector3(0f, -2f, 0f), new Vector3(LevelGround.Extent, 4.6f, LevelGround.Extent));

@@ -49,7 +49,7 @@ public static class Level6Scene
             CameraTarget = pad + new Vector3(0f, 2f, -8f),
         });
 
-        level.Course("Spoil heap road", heap, Width, Vector3.Zero, 0f, GroundType.Gravel, floor: 0f);
+        level.Course("Spoil heap road", heap, Width, GroundType.Gravel, floor: 0f);
         level.Barrier(new Vector3(0f, 22f, 0f), Width);
         level.Solid("Target", Meshes.Cylinder(PadRadius, PadTop, 28), pad + new Vector3(0f, PadTop / 2f, 0f), Quaternion.Identity, level.Materials.Concrete, GroundType.Asphalt);
         // The rings of the target, painted on its top.

@@ -46,6 +46,6 @@ internal static class LevelHudBuilder
 
         var keys = UiFactory.KeyLabel(canvas, "Keys", LevelTexts.Keys, UiPlace.Bottom(8f, 760f, 24f), 15, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
         keys.SetActive(false);
-        return new LevelHud(money, runMoney, score, runScore, speed, clock, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys);
+        return new LevelHud(money, runMoney, score, runScore, speed, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys);
     }
 }
