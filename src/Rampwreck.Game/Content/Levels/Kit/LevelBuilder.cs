@@ -28,19 +28,16 @@ public sealed class LevelBuilder
     public StaticBatch Scenery { get; } = new();
 
     /// <summary>
-    /// A drivable course along <paramref name="profile"/>, <paramref name="width"/> metres wide, placed with its
-    /// profile's origin at <paramref name="origin"/> and turned <paramref name="yaw"/> degrees from +Z; it is walled
-    /// down to <paramref name="floor"/> metres below its origin.
+    /// A drivable road along <paramref name="profile"/> up the middle of the level (x = 0, heading +Z),
+    /// <paramref name="width"/> metres wide and walled down to the height <paramref name="floor"/>.
     /// </summary>
-    public GameObject Course(string name, CourseProfile profile, float width, Vector3 origin, float yaw, GroundType surface, float floor = 0f, Material? surfaceMaterial = null)
+    public GameObject Course(string name, CourseProfile profile, float width, GroundType surface, float floor = 0f)
     {
         var mesh = CourseMesh.Build(profile, width, floor);
-        var rotation = Quat.Euler(0f, yaw, 0f);
-        var placement = Placement(origin, rotation);
         // The walls cast the course's shadow; its top, seen from the sun, would only cast the same one again.
-        Scenery.Add(mesh, placement, surfaceMaterial ?? Materials.Road, Color.white, castsShadows: false, subMesh: CourseMesh.SurfaceSubMesh);
-        Scenery.Add(mesh, placement, Materials.Concrete, Color.white, subMesh: CourseMesh.WallSubMesh);
-        var solid = Shape(name, origin, rotation, surface);
+        Scenery.Add(mesh, Matrix4x4.Identity, Materials.Road, Color.white, castsShadows: false, subMesh: CourseMesh.SurfaceSubMesh);
+        Scenery.Add(mesh, Matrix4x4.Identity, Materials.Concrete, Color.white, subMesh: CourseMesh.WallSubMesh);
+        var solid = Shape(name, Vector3.Zero, Quaternion.Identity, surface);
         solid.AddComponent<MeshCollider>().sharedMesh = mesh;
         return solid;
     }

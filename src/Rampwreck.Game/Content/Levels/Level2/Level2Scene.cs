@@ -53,9 +53,9 @@ public static class Level2Scene
             CameraTarget = new Vector3(0f, 2f, 90f),
         });
 
-        level.Course("Dune", dune, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -1f);
+        level.Course("Dune", dune, Width, GroundType.Asphalt, floor: -1f);
         level.Barrier(new Vector3(0f, 14f, -60f), Width);
-        level.Course("Road", road, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -1f);
+        level.Course("Road", road, Width, GroundType.Asphalt, floor: -1f);
         Zones.Event("Foot of the dune", new Vector3(0f, roadTop + 1.5f, bottom.X + 2f), new Vector3(Width, 3f, 1f)).PlayerEntered += run.Spawner.SetBoolStartGame;
 
         var towers = new Crates(run);

@@ -46,7 +46,7 @@ public static class Level3Scene
             CameraTarget = lip + new Vector3(0f, -4f, 40f),
         });
 
-        level.Course("Cliff road", cliff, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Course("Cliff road", cliff, Width, GroundType.Asphalt, floor: -3f);
         level.Barrier(new Vector3(0f, 30f, 0f), Width);
         // The wooded cliff the road is cut into, a step lower than the road on either side of it.
         foreach (var side in new[] { -1f, 1f })

@@ -57,7 +57,7 @@ public static class Level8Scene
         TriggerFinishLevelAll? goal = null;
         for (var terrace = 0; terrace <= Gaps.Length; terrace++)
         {
-            level.Course($"Mountain road {terrace + 1}", road, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: top - 1f);
+            level.Course($"Mountain road {terrace + 1}", road, Width, GroundType.Asphalt, floor: top - 1f);
             var end = road.End.X;
             Terrace(level, props, random, top, terraceStart, end);
             if (terrace == Gaps.Length)
