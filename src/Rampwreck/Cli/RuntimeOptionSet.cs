@@ -12,20 +12,18 @@ public sealed class RuntimeOptionSet
     private readonly bool userFolderByDefault;
     private readonly Option<string?> dataDirectory;
 
-    private readonly Option<bool> mobile = new("--mobile")
-    {
-        Description = "Behave as a phone: the mouse acts as a finger and the arrow keys tilt the accelerometer.",
-    };
+    private readonly Option<bool> mobile;
 
     private readonly Option<bool> editor = new("--editor")
     {
         Description = "Run as inside the engine's editor, with its tools and mock services.",
     };
 
-    private RuntimeOptionSet(Option<bool> verbose, bool userFolderByDefault)
+    private RuntimeOptionSet(Option<bool> verbose, bool userFolderByDefault, string? mobileDescription)
     {
         this.verbose = verbose;
         this.userFolderByDefault = userFolderByDefault;
+        mobile = mobileDescription is null ? CommonOptions.Mobile() : CommonOptions.Mobile(mobileDescription);
         var fallback = userFolderByDefault
             ? $"$XDG_DATA_HOME/{GameFiles.DataFolder} or ~/.local/share/{GameFiles.DataFolder}"
             : "none: preferences stay in memory and the log goes to the console only";
@@ -38,14 +36,15 @@ public sealed class RuntimeOptionSet
 
     /// <summary>For playing: without <c>--data-dir</c> the player's progress lives in the user's data folder.</summary>
     /// <param name="verbose">The command line's <c>--verbose</c>.</param>
-    public static RuntimeOptionSet ForPlay(Option<bool> verbose) => new(verbose, userFolderByDefault: true);
+    public static RuntimeOptionSet ForPlay(Option<bool> verbose) => new(verbose, userFolderByDefault: true, mobileDescription: null);
 
     /// <summary>
     /// For screenshots, benchmarks and simulations: without <c>--data-dir</c> the saved data stays in memory, so a
     /// test or a measurement never touches the player's own progress.
     /// </summary>
     /// <param name="verbose">The command line's <c>--verbose</c>.</param>
-    public static RuntimeOptionSet ForTools(Option<bool> verbose) => new(verbose, userFolderByDefault: false);
+    /// <param name="mobileDescription">What <c>--mobile</c> does in this command, when it does more than the game's phone mode.</param>
+    public static RuntimeOptionSet ForTools(Option<bool> verbose, string? mobileDescription = null) => new(verbose, userFolderByDefault: false, mobileDescription);
 
     public void AddTo(Command command)
     {

@@ -36,9 +36,11 @@ internal sealed class LevelPlay : IDisposable
     public GameObject ResultPanel => Single<PauseGame>().FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
 
     /// <summary>Starts a game of its own straight in <paramref name="scene"/>.</summary>
-    public static LevelPlay Open(string scene)
+    /// <param name="mobile">Plays as a phone (the engine's mobile mode): the car's player has the touch controls.</param>
+    public static LevelPlay Open(string scene, bool mobile = false)
     {
         var rig = GameRig.Start();
+        rig.Runtime.Input.MobileMode = mobile;
         rig.Runtime.Scenes.LoadSceneNow(scene);
         rig.Run(2);
         return new LevelPlay(rig, ownsRig: true);
