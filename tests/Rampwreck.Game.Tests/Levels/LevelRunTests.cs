@@ -36,6 +36,7 @@ public sealed class LevelRunTests
         Assert.InRange(towers, 1, 9);
         Assert.Equal(towers, TessalSDK.Prefs.GetInt(GameSaveKeys.BestResult2, 0));
         Assert.EndsWith(GameLocalization.Get(TowerWords.KeyFor(towers)), level.Manager.currentResult!.text);
+        Assert.Equal((false, true), (GameObject.Find(TextKeys.Distance) is not null, GameObject.Find(TextKeys.Result) is not null));
     }
 
     [Fact]

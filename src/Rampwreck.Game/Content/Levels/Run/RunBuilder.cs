@@ -33,7 +33,7 @@ internal static class RunBuilder
         money.startMoney = MenuScene.StartMoney;
         var score = game.AddComponent<ScoreGame>();
         var manager = game.AddComponent<GameManager>();
-        var result = ResultPanelBuilder.Build(setup.Judging, manager.RestartGame, pause.LoadMenu, () => money.ShowReward(MoneyGame.DoubleReward));
+        var result = ResultPanelBuilder.Build(setup.Judging, setup.ResultCaptionKey, manager.RestartGame, pause.LoadMenu, () => money.ShowReward(MoneyGame.DoubleReward));
         var spawner = start.AddComponent<CarSpawner>();
 
         (money.moneyText, money.currentMoneyText, money.currentMoneyTextResult, money.doubleButton) = (hud.Money, hud.RunMoney, result.Money, result.DoubleMoney);
