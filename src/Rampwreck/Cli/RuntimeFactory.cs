@@ -30,6 +30,7 @@ public static class RuntimeFactory
         ShowcaseScenes.Register(runtime.Scenes);
         ProvingGroundScene.Register(runtime.Scenes);
         LevelCatalog.Register(runtime.Scenes);
+        CrashTestScene.Register(runtime.Scenes);
         return runtime;
     }
 

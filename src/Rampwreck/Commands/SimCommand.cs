@@ -24,10 +24,13 @@ public static class SimCommand
 
     public const int MaximumCars = 1000;
 
+    /// <summary>The values of <c>--controls</c>, by the index of the touch scheme they choose.</summary>
+    public static readonly string[] TouchSchemeNames = ["buttons", "wheel", "tilt"];
+
     /// <param name="verbose">The command line's <c>--verbose</c>.</param>
     public static Command Create(Option<bool> verbose)
     {
-        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG or a scene of the game.", Required = true };
+        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG, wall (a concrete wall 40 m ahead) or a scene of the game.", Required = true };
         var car = CommonOptions.Whole("--car", "Index of the car among the available vehicles.", "N", 0, 0, int.MaxValue);
         var seconds = CommonOptions.Real(
             "--seconds", $"Simulated seconds, {MinimumSeconds} to {MaximumSeconds}.", "S", "seconds", 10f, MinimumSeconds, MaximumSeconds);
@@ -47,9 +50,18 @@ public static class SimCommand
         var cars = CommonOptions.Whole(
             "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
+        var mobile = CommonOptions.Mobile(
+            "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
+        var controls = new Option<string?>("--controls")
+        {
+            Description = "With --mobile, the touch driving scheme the player starts with (default: buttons).",
+            HelpName = string.Join("|", TouchSchemeNames),
+        };
+        controls.AcceptOnlyFromAmong(TouchSchemeNames);
+
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, mobile, controls,
         };
         command.SetAction(result =>
         {
@@ -62,6 +74,9 @@ public static class SimCommand
             {
                 return Refuse(error.Message);
             }
+            var scheme = result.GetValue(controls);
+            if (ModeProblem(script, result.GetValue(mobile), scheme, result.GetValue(cars)) is { } problem)
+                return Refuse(problem);
             var options = new SimOptions(
                 result.GetValue(scene)!,
                 result.GetValue(car),
@@ -71,7 +86,9 @@ public static class SimCommand
                 result.GetValue(heading),
                 result.GetValue(seed),
                 result.GetValue(telemetry),
-                result.GetValue(cars));
+                result.GetValue(cars),
+                result.GetValue(mobile),
+                scheme is null ? Game.TouchSchemes.Buttons : Array.IndexOf(TouchSchemeNames, scheme));
             return Run(options, result.GetValue(verbose));
         });
         return command;
@@ -79,7 +96,7 @@ public static class SimCommand
 
     private static int Run(SimOptions options, bool verbose)
     {
-        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
+        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose, MobileMode = options.Mobile });
         // The game's scenes reach the publishing SDK from their first frame, as in the window.
         Bootstrap.Initialize();
         var runner = new SimRunner(options);
@@ -118,6 +135,23 @@ public static class SimCommand
         }
         OutputFile.Complete(file);
         return summary;
+    }
+
+    /// <summary>
+    /// Why the script and the options do not go together, or null: on a phone the car is driven through the screen
+    /// alone and by one player, and without one there is no screen to touch.
+    /// </summary>
+    private static string? ModeProblem(InputScript script, bool mobile, string? scheme, int cars)
+    {
+        if (!mobile)
+        {
+            if (script.ScreenSegments.Count > 0)
+                return "Input script touches and tilt (touch=, tilt=) need --mobile: without it there are no touch controls on the screen.";
+            return scheme is null ? null : "--controls chooses a touch driving scheme and needs --mobile.";
+        }
+        if (script.Segments.Count > 0)
+            return "With --mobile the car is driven through the touch controls: the script works them with touch= and tilt=, not throttle, brake, steer, pitch, handbrake or boost.";
+        return cars > 1 ? "--mobile drives one car, through its player's touch controls; --cars must be 1." : null;
     }
 
     private static int Refuse(string problem)

@@ -3,7 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Rampwreck.Simulation;
 
-/// <summary>The one line a run prints when it is done; <c>saved</c> is the game's saved data after the run, when the scene saved any.</summary>
+/// <summary>
+/// The one line a run prints when it is done; <c>damage</c> is null for a car that takes none, and <c>saved</c> is the
+/// game's saved data after the run, when the scene saved any.
+/// </summary>
+/// <param name="maxBodySlip">The first car's largest body slip of the run, degrees (<see cref="CarAttitude.BodySlip"/>).</param>
 public sealed record SimSummary(
     string scene,
     int car,
@@ -11,6 +15,8 @@ public sealed record SimSummary(
     int steps,
     SimCarState final,
     float maxSpeed,
+    float maxBodySlip,
     float distance,
     bool nan,
+    SimDamage? damage,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? saved = null);

@@ -22,14 +22,10 @@ public sealed class MenuFlowTests
         Assert.Equal("Level1", menu.Loader.SceneGate);
 
         menu.Press("Next car");
-        var chosen = 1 % menu.Shop.AllCars.Count;
-        var price = menu.Shop.carInfos[chosen].price;
-        Assert.Equal(chosen, menu.Shop.currentCarIndex);
-        Assert.True(menu.Shop.AllCars[chosen].activeSelf);
-        if (price > 0)
-            menu.Press("Buy");
+        Assert.Equal([false, true, false, false, false], menu.Shop.AllCars.Select(car => car.activeSelf));
+        menu.Press("Buy");
         menu.Press("Select");
-        Assert.Equal((chosen, 20000 - price), (TessalSDK.Prefs.GetInt(GameSaveKeys.SelectedCarIndex, -1), menu.Money._money));
+        Assert.Equal((1, 20000 - GameCars.All[1].Price), (TessalSDK.Prefs.GetInt(GameSaveKeys.SelectedCarIndex, -1), menu.Money._money));
         Assert.NotNull(GameObject.Find("Selected"));
 
         menu.Press("Play");

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The menu's 3D scene: a car on a turning display stand under a spot light, on a wide floor at dusk, with the
+/// The menu's 3D scene: a car on a turning display stand with a glowing rim, on a wide floor at dusk, with the
 /// stunt ramps of the levels behind it. Returns the turning part of the stand with one parked car per car index.
 /// </summary>
 internal static class MenuBackdrop
@@ -15,12 +15,12 @@ internal static class MenuBackdrop
         Top: new Color(0.09f, 0.15f, 0.36f),
         Horizon: new Color(0.93f, 0.58f, 0.42f),
         Below: new Color(0.16f, 0.14f, 0.14f),
-        Ambient: new Color(0.34f, 0.32f, 0.38f),
+        Ambient: new Color(0.38f, 0.36f, 0.42f),
         FogStart: 30f,
         FogEnd: 120f,
         SunAngles: new Vector3(32f, 25f, 0f),
         SunColor: new Color(1f, 0.82f, 0.66f),
-        SunIntensity: 0.9f);
+        SunIntensity: 1.1f);
 
     private const float PlinthRadius = 3.3f;
     private const float PlinthHeight = 0.28f;
@@ -29,20 +29,12 @@ internal static class MenuBackdrop
     public static (GameObject Podium, List<GameObject> Cars) Build(IReadOnlyList<Template> cars)
     {
         EnvironmentBuilder.Build(Camera, Dusk);
-        Spot("Key light", new Vector3(-4.5f, 6f, -4f), new Color(1f, 0.9f, 0.78f), 2.4f);
 
         var podium = Stand(cars, out var parked);
         Ramps();
         // The floor covers most of the picture, so it is made last: the depth test then skips shading it behind the rest.
         Floor();
         return (podium, parked);
-    }
-
-    private static void Spot(string name, Vector3 position, Color color, float intensity)
-    {
-        var light = new GameObject(name).AddComponent<Light>();
-        (light.type, light.color, light.intensity, light.range, light.spotAngle) = (LightType.Spot, color, intensity, 16f, 42f);
-        light.transform.SetPositionAndRotation(position, Quat.LookRotation(new Vector3(0f, 0.6f, 0f) - position));
     }
 
     private static GameObject Stand(IReadOnlyList<Template> cars, out List<GameObject> parked)
@@ -76,7 +68,10 @@ internal static class MenuBackdrop
         // Repeated far toward the horizon: without mipmaps the far texels shimmer and cost the rasteriser dearly.
         var concrete = ProceduralTextures.Gravel(256, seed: 3);
         concrete.filterMode = FilterMode.Trilinear;
-        var floor = MeshObjects.Create("Floor", Meshes.Plane(240f, 240f), Material.Lit("Floor", new Color(0.4f, 0.42f, 0.5f), concrete, new Vector2(40f, 40f), 0.25f), Vector3.Zero, Quaternion.Identity);
-        floor.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
+        var floor = MeshObjects.Create("Floor", Meshes.Plane(240f, 240f), Material.Lit("Floor", new Color(0.4f, 0.42f, 0.5f), concrete, new Vector2(40f, 40f), 0f), Vector3.Zero, Quaternion.Identity);
+        // Matte and without shadows (the car's falls on the turntable): the floor is half the picture, and each of
+        // those terms would be paid on every pixel of it.
+        var renderer = floor.GetComponent<MeshRenderer>()!;
+        (renderer.shadowCastingMode, renderer.receiveShadows) = (ShadowCastingMode.Off, false);
     }
 }

@@ -12,8 +12,7 @@ public static class MenuScene
 
     public static void Build()
     {
-        var shopCars = ShopCars.All;
-        var (podium, cars) = MenuBackdrop.Build(shopCars.Select(car => car.Template).ToList());
+        var (podium, cars) = MenuBackdrop.Build(GameCars.All.Select(car => car.Template).ToList());
         var posters = LevelMapContent.Levels.Select((level, index) => PosterPainter.Paint(level.Poster, "Poster " + (index + 1))).ToList();
 
         // The menu's scripts live on one object, added in the order they must start: the wallet before the shop
@@ -30,7 +29,7 @@ public static class MenuScene
 
         var shop = menu.AddComponent<CarShopControl>();
         var choice = views.Choice;
-        (shop.Money, shop.AllCars, shop.carInfos) = (money, cars, shopCars.Select(car => car.Info()).ToList());
+        (shop.Money, shop.AllCars, shop.carInfos) = (money, cars, GameCars.All.Select(InfoOf).ToList());
         (shop.buyButton, shop.selectButton) = (choice.Buy, choice.Select);
         (shop.carNameText, shop.powerText, shop.speedText, shop.priceText) = (choice.CarName, choice.Power, choice.Speed, choice.Price);
         var selectedMark = menu.AddComponent<SelectedCarMark>();
@@ -56,6 +55,9 @@ public static class MenuScene
         views.Map.Panel.SetActive(false);
         ShowCarChoice(choice, false);
     }
+
+    /// <summary>A fresh record for this shop, which marks a car owned by setting its price to 0.</summary>
+    private static CarInfo InfoOf(GameCar car) => new() { carName = car.Name, power = car.HorsePower, speed = car.TopSpeed, price = car.Price };
 
     private static void WireHome(MenuViews views, LanguageSwitch language, OpenURL developerPage)
     {
