@@ -32,8 +32,10 @@ internal sealed class LevelPlay : IDisposable
 
     public CarController Car => Spawner.controller ?? throw new InvalidOperationException("The level spawned no car.");
 
+    public PauseGame Pause => Single<PauseGame>();
+
     /// <summary>The result panel, which every level shows when its run is over.</summary>
-    public GameObject ResultPanel => Single<PauseGame>().FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
+    public GameObject ResultPanel => Pause.FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
 
     /// <summary>Starts a game of its own straight in <paramref name="scene"/>.</summary>
     /// <param name="mobile">Plays as a phone (the engine's mobile mode): the car's player has the touch controls.</param>
