@@ -51,8 +51,6 @@ public static class SimCommand
         var cars = CommonOptions.Whole(
             "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
-        var mobile = CommonOptions.Mobile(
-            "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
         var controls = new Option<string?>("--controls")
         {
             Description = "With --mobile, the touch driving scheme the player starts with (default: buttons).",
@@ -62,8 +60,11 @@ public static class SimCommand
 
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, mobile, controls, audioOut,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, controls, audioOut,
         };
+        var runtimeOptions = RuntimeOptionSet.ForTools(
+            verbose, "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
+        runtimeOptions.AddTo(command);
         command.SetAction(result =>
         {
             InputScript script;
@@ -75,8 +76,9 @@ public static class SimCommand
             {
                 return Refuse(error.Message);
             }
+            var setup = runtimeOptions.Read(result);
             var scheme = result.GetValue(controls);
-            if (ModeProblem(script, result.GetValue(mobile), scheme, result.GetValue(cars)) is { } problem)
+            if (ModeProblem(script, setup.MobileMode, scheme, result.GetValue(cars)) is { } problem)
                 return Refuse(problem);
             var options = new SimOptions(
                 result.GetValue(scene)!,
@@ -88,19 +90,20 @@ public static class SimCommand
                 result.GetValue(seed),
                 result.GetValue(telemetry),
                 result.GetValue(cars),
-                result.GetValue(mobile),
+                setup.MobileMode,
                 scheme is null ? Game.TouchSchemes.Buttons : Array.IndexOf(TouchSchemeNames, scheme),
                 result.GetValue(audioOut));
-            return Run(options, result.GetValue(verbose));
+            return Run(options, setup with { Seed = options.Seed });
         });
         return command;
     }
 
-    private static int Run(SimOptions options, bool verbose)
+    private static int Run(SimOptions options, RuntimeSetup setup)
     {
-        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose, MobileMode = options.Mobile });
-        // The game's scenes reach the publishing SDK from their first frame, as in the window.
-        Bootstrap.Initialize();
+        using var runtime = RuntimeFactory.CreateOrReport(setup);
+        if (runtime is null)
+            return ExitCodes.Failure;
+        RuntimeFactory.BootSdk();
         var runner = new SimRunner(options);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
         SimAudioRecording? audio = null;
