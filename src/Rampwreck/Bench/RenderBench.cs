@@ -22,6 +22,8 @@ public static class RenderBench
             session.Loop.RunFrame();
             progress?.Report(i + 1);
         }
+        // A scene may ask for a frame rate when it starts (the menu asks for 60); the figures are of the uncapped frame.
+        session.Runtime.Rendering.Display.targetFrameRate = -1;
         var frameTimes = new double[frames];
         for (var i = 0; i < frames; i++)
         {

@@ -26,8 +26,11 @@ public static class RuntimeFactory
         runtime.Input.MobileMode = setup.MobileMode;
         TessalResources.Register(runtime.Resources);
         VehicleContent.Register(runtime.Resources);
+        MenuContent.Register(runtime.Resources, runtime.Scenes);
         ShowcaseScenes.Register(runtime.Scenes);
         ProvingGroundScene.Register(runtime.Scenes);
+        LevelCatalog.Register(runtime.Scenes);
+        CrashTestScene.Register(runtime.Scenes);
         return runtime;
     }
 

@@ -6,8 +6,8 @@ using Vantor.Desktop;
 namespace Rampwreck.Commands;
 
 /// <summary>
-/// What <c>rampwreck</c> does with no command: opens the window and plays until it is closed. Until the game's menu
-/// exists it opens the proving ground, where the player drives the test car.
+/// What <c>rampwreck</c> does with no command: opens the window and plays until it is closed, from the boot scene
+/// into the menu.
 /// </summary>
 public static class PlayCommand
 {
@@ -30,7 +30,7 @@ public static class PlayCommand
     private static int Play(RuntimeSetup setup, PixelSize size) =>
         SceneWindow.Run(
             setup,
-            ProvingGroundScene.Name,
+            SceneNames.Boot,
             new WindowSettings(WindowTitle, size.Width, size.Height, Resizable: true),
             new StopwatchFrameClock(),
             session =>

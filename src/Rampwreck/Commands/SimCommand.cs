@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Rampwreck.Cli;
 using Rampwreck.Simulation;
+using Tessal.Core;
 
 namespace Rampwreck.Commands;
 
@@ -26,7 +27,7 @@ public static class SimCommand
     /// <param name="verbose">The command line's <c>--verbose</c>.</param>
     public static Command Create(Option<bool> verbose)
     {
-        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG or a scene of the game.", Required = true };
+        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG, wall (a concrete wall 40 m ahead) or a scene of the game.", Required = true };
         var car = CommonOptions.Whole("--car", "Index of the car among the available vehicles.", "N", 0, 0, int.MaxValue);
         var seconds = CommonOptions.Real(
             "--seconds", $"Simulated seconds, {MinimumSeconds} to {MaximumSeconds}.", "S", "seconds", 10f, MinimumSeconds, MaximumSeconds);
@@ -79,6 +80,8 @@ public static class SimCommand
     private static int Run(SimOptions options, bool verbose)
     {
         using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
+        // The game's scenes reach the publishing SDK from their first frame, as in the window.
+        Bootstrap.Initialize();
         var runner = new SimRunner(options);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
         try

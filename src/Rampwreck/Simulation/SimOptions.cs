@@ -1,7 +1,7 @@
 namespace Rampwreck.Simulation;
 
 /// <summary>What a headless driving run does.</summary>
-/// <param name="Scene">"flat", "slope:DEG" or a scene the game registers.</param>
+/// <param name="Scene">"flat", "slope:DEG", "wall" or a scene the game registers.</param>
 /// <param name="Car">Index into the vehicle layer's available vehicles.</param>
 /// <param name="Seconds">Simulated seconds.</param>
 /// <param name="StartSpeed">Forward speed at the start, m/s.</param>

@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
+using Rampwreck.Game;
 using Rampwreck.Vehicles;
+using Tessal.Core;
+using Tessal.Modules;
 using Vantor;
 
 namespace Rampwreck.Simulation;
@@ -24,6 +27,9 @@ public sealed class SimRunner
     /// <exception cref="ArgumentException">The scene or the car does not exist.</exception>
     public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null)
     {
+        // A level spawns the car the player selected.
+        if (runtime.Scenes.IsRegistered(options.Scene))
+            TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, options.Car, important: true);
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
@@ -35,6 +41,7 @@ public sealed class SimRunner
         var distance = 0f;
         var nan = false;
         var lastPosition = first.transform.position;
+        var final = FinalState(first);
 
         for (var i = 0; i < steps; i++)
         {
@@ -43,7 +50,10 @@ public sealed class SimRunner
             Apply(options.Script.ControlsAt(time));
             runtime.Step(step);
 
-            nan |= cars.Exists(entry => !IsFinite(entry.car.RB));
+            // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
+            if (!first.Alive())
+                continue;
+            nan |= cars.Exists(entry => entry.car.Alive() && !IsFinite(entry.car.RB));
             var position = first.transform.position;
             var speed = first.RB.velocity.Length();
             if (float.IsFinite(speed))
@@ -52,15 +62,24 @@ public sealed class SimRunner
             if (float.IsFinite(travelled))
                 distance += travelled;
             lastPosition = position;
+            final = FinalState(first);
             telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
             progress?.Report(i + 1);
         }
 
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, FinalState(first), maxSpeed, distance, nan);
+        var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, distance, nan, damage, SavedData(runtime));
     }
 
     private void SpawnCars(SimScene scene)
     {
+        if (scene.PlayerCar is { } playerCar)
+        {
+            var driver = new ScriptedCarControl();
+            playerCar.CarControl = driver;
+            cars.Add((playerCar, driver));
+            return;
+        }
         var facing = scene.StartRotation * Quat.Euler(0f, options.Heading, 0f);
         for (var i = 0; i < options.Cars; i++)
         {
@@ -68,6 +87,9 @@ public sealed class SimRunner
             var control = new ScriptedCarControl();
             var car = CarLauncher.Spawn(options.Car, position, facing, options.StartSpeed, control)
                 ?? throw new ArgumentException($"Car {options.Car} does not exist; there are {B.GameSettings.AvailableVehicles.Count} cars (0 to {B.GameSettings.AvailableVehicles.Count - 1}).");
+            // A scripted repair is instant, so the summary shows the repaired car however soon the run ends.
+            if (car.GetComponent<VehicleDamageController>() is { } damage)
+                damage.SmoothMeshRestore = false;
             cars.Add((car, control));
         }
     }
@@ -79,6 +101,8 @@ public sealed class SimRunner
         {
             foreach (var (car, _) in cars)
             {
+                if (!car.Alive())
+                    continue;
                 if (actions[next].Kind == ScriptActionKind.Reset)
                     car.ResetVehicle();
                 else
@@ -99,6 +123,13 @@ public sealed class SimRunner
             control.HandBrake = controls.HandBrake;
             control.Boost = controls.Boost;
         }
+    }
+
+    /// <summary>The SDK's saved-data container as the run left it, when the scene saved anything.</summary>
+    private static JsonElement? SavedData(Runtime runtime)
+    {
+        var stored = runtime.Prefs.GetString(VantorEnginePrefs.defaultContainerKey, string.Empty);
+        return stored.Length == 0 ? null : JsonDocument.Parse(stored).RootElement.Clone();
     }
 
     private static bool IsFinite(Vantor.Physics.Rigidbody body) =>

@@ -1,6 +1,12 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Rampwreck.Simulation;
 
-/// <summary>The one line a run prints when it is done.</summary>
+/// <summary>
+/// The one line a run prints when it is done; <c>damage</c> is null for a car that takes none, and <c>saved</c> is the
+/// game's saved data after the run, when the scene saved any.
+/// </summary>
 public sealed record SimSummary(
     string scene,
     int car,
@@ -9,4 +15,6 @@ public sealed record SimSummary(
     SimCarState final,
     float maxSpeed,
     float distance,
-    bool nan);
+    bool nan,
+    SimDamage? damage,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? saved = null);

@@ -43,30 +43,36 @@ internal sealed partial class SceneGraph
         ApplyActive(go, parentActive && go.activeSelf);
     }
 
+    // The whole hierarchy takes its new state before any component hears of it, so a component that wakes with its
+    // object already finds the children that woke with it (a vehicle measuring its body's renderers).
     private void ApplyActive(GameObject go, bool active)
+    {
+        var changed = new List<GameObject>();
+        MarkActive(go, active, changed);
+        foreach (var node in changed)
+        {
+            if (!active)
+                DeactivateComponents(node);
+            else if (activationHolds > 0)
+            {
+                if (!heldBack.Contains(node))
+                    heldBack.Add(node);
+            }
+            else if (node.activeInHierarchy)
+                ActivateComponents(node);
+        }
+    }
+
+    /// <summary>Sets the hierarchy flag of <paramref name="go"/> and its children, listing the objects it changed, parents first.</summary>
+    private static void MarkActive(GameObject go, bool active, List<GameObject> changed)
     {
         if (go.activeInHierarchy != active)
         {
             go.activeInHierarchy = active;
-            if (active)
-            {
-                if (activationHolds > 0)
-                {
-                    if (!heldBack.Contains(go))
-                        heldBack.Add(go);
-                }
-                else
-                {
-                    ActivateComponents(go);
-                }
-            }
-            else
-            {
-                DeactivateComponents(go);
-            }
+            changed.Add(go);
         }
-        foreach (var child in go.transform.Children.ToArray())
-            ApplyActive(child.gameObject, active && child.gameObject.activeSelf);
+        foreach (var child in go.transform.Children)
+            MarkActive(child.gameObject, active && child.gameObject.activeSelf, changed);
     }
 
     private void ActivateComponents(GameObject go)

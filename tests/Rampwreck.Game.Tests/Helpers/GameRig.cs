@@ -4,7 +4,7 @@ using SdkBootstrap = Tessal.Core.Bootstrap;
 namespace Rampwreck.Game.Tests.Helpers;
 
 /// <summary>
-/// A headless game started as the executable starts it: the SDK's resources and the vehicle content registered,
+/// A headless game started as the executable starts it: the SDK's resources, the vehicle content, the menu and the levels registered,
 /// quick adverts on the simulated ad network, the SDK booted before anything is built. Saved data lives in its own
 /// data directory, so a restart over the same directory reads back what the last run stored.
 /// </summary>
@@ -29,6 +29,8 @@ internal sealed class GameRig : IDisposable
         Runtime.Input.Source = Input;
         TessalResources.Register(Runtime.Resources);
         VehicleContent.Register(Runtime.Resources);
+        MenuContent.Register(Runtime.Resources, Runtime.Scenes);
+        LevelCatalog.Register(Runtime.Scenes);
         ApplyOverrides();
         SdkBootstrap.Initialize();
     }

@@ -53,6 +53,26 @@ public sealed class SimCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_run_into_the_wall_reports_the_crash_and_a_scripted_restore_undoes_it()
+    {
+        var crash = Damage(RampwreckProcess.Run(["sim", "--scene", "wall", "--start-speed", "20", "--seconds", "5", "--input", "0-1:throttle=0.2"]));
+        var repaired = Damage(RampwreckProcess.Run(["sim", "--scene", "wall", "--start-speed", "20", "--seconds", "7", "--input", "0-1:throttle=0.2;6:restore"]));
+
+        Assert.InRange(crash.GetProperty("maxDent").GetSingle(), 0.1f, 0.8f);
+        Assert.True(crash.GetProperty("meanDent").GetSingle() > 0f);
+        Assert.Contains("Bonnet", Names(crash, "loose").Concat(Names(crash, "detached")));
+        Assert.Contains(Names(crash, "glassBroken"), name => name.StartsWith("Headlamp", StringComparison.Ordinal));
+        Assert.Equal(0f, crash.GetProperty("partsHealth").GetProperty("Headlamp right").GetSingle());
+        Assert.Equal(100f, crash.GetProperty("partsHealth").GetProperty("Tail lamp left").GetSingle());
+
+        Assert.Equal(0f, repaired.GetProperty("maxDent").GetSingle());
+        Assert.Empty(Names(repaired, "loose"));
+        Assert.Empty(Names(repaired, "detached"));
+        Assert.Empty(Names(repaired, "glassBroken"));
+        Assert.All(repaired.GetProperty("partsHealth").EnumerateObject(), part => Assert.Equal(100f, part.Value.GetSingle()));
+    }
+
+    [Fact]
     public void Resets_in_quick_succession_keep_the_car_two_metres_above_the_ground_instead_of_stacking_up()
     {
         var resets = string.Join(";", Enumerable.Range(0, 20).Select(i => FormattableString.Invariant($"{i * 0.1f:0.0}:reset")));
@@ -82,4 +102,12 @@ public sealed class SimCommandTests : IDisposable
     }
 
     public void Dispose() => directory.Dispose();
+
+    private static JsonElement Damage(ProcessResult run)
+    {
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        return JsonDocument.Parse(run.Output.Trim()).RootElement.GetProperty("damage");
+    }
+
+    private static string[] Names(JsonElement damage, string list) => [.. damage.GetProperty(list).EnumerateArray().Select(name => name.GetString()!)];
 }

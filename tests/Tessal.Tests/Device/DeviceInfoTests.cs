@@ -36,4 +36,14 @@ public sealed class DeviceInfoTests
         Assert.Contains(rig.Device.Type, new[] { DeviceType.Computer_Linux, DeviceType.Computer_Windows, DeviceType.Computer_Mac });
         Assert.False(rig.Device.IsMobile);
     }
+
+    [Fact]
+    public void A_computer_playing_as_a_phone_is_mobile_and_stays_a_computer()
+    {
+        using var rig = new DeviceRig();
+        rig.Runtime.Input.MobileMode = true;
+
+        Assert.True(rig.Device.IsMobile);
+        Assert.Contains(rig.Device.Type, new[] { DeviceType.Computer_Linux, DeviceType.Computer_Windows, DeviceType.Computer_Mac });
+    }
 }

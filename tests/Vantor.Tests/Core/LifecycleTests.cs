@@ -68,6 +68,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_hierarchy_switched_on_is_active_throughout_before_its_first_component_wakes()
+    {
+        using var runtime = TestRuntime.Create();
+        var parent = new GameObject("car");
+        parent.SetActive(false);
+        var counter = parent.AddComponent<ChildCounter>();
+        var body = new GameObject("body");
+        body.transform.SetParent(parent.transform);
+        body.AddComponent<CallbackRecorder>();
+
+        parent.SetActive(true);
+
+        Assert.Equal(1, counter.ActiveChildrenSeenOnAwake);
+    }
+
+    [Fact]
     public void A_disabled_behaviour_gets_no_updates_but_is_still_awake()
     {
         using var runtime = TestRuntime.Create();
@@ -191,5 +207,13 @@ public sealed class LifecycleTests
 
     private sealed class DerivedCounter : CountingBase
     {
+    }
+
+    /// <summary>Counts, when it wakes, the recorders among its object's active children.</summary>
+    private sealed class ChildCounter : Script
+    {
+        public int ActiveChildrenSeenOnAwake { get; private set; } = -1;
+
+        protected override void Awake() => ActiveChildrenSeenOnAwake = GetComponentsInChildren<CallbackRecorder>().Length;
     }
 }

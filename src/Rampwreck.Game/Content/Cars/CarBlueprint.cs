@@ -70,4 +70,7 @@ public sealed record CarBlueprint
     public Color BodyColor { get; init; } = new(0.78f, 0.12f, 0.1f);
 
     public CarLampsBlueprint Lamps { get; init; } = new();
+
+    /// <summary>Panel and glass strength and dent reach of the car's crash damage; where its panels are follows from <see cref="Body"/>.</summary>
+    public CarDamageBlueprint Damage { get; init; } = new();
 }

@@ -14,21 +14,27 @@ public static class PlayerCarTemplate
     public static Template Of(CarBlueprint blueprint)
     {
         ArgumentNullException.ThrowIfNull(blueprint);
-        return new Template(blueprint.Name, () => Build(blueprint));
+        return Of(CarTemplateBuilder.TemplateOf(blueprint));
     }
 
-    private static GameObject Build(CarBlueprint blueprint)
+    /// <summary>The player's car built from the car's own <paramref name="car"/> template.</summary>
+    public static Template Of(Template car)
     {
-        var root = new GameObject(blueprint.Name + " and player");
-        var car = CarTemplateBuilder.Build(blueprint);
+        ArgumentNullException.ThrowIfNull(car);
+        return new Template(car.Name, () => Build(car));
+    }
+
+    private static GameObject Build(Template template)
+    {
+        var root = new GameObject(template.Name + " and player");
+        var car = Vantor.Object.Instantiate(template, Vector3.Zero, Quaternion.Identity, root.transform);
         car.tag = GameTags.Player;
-        car.transform.SetParent(root.transform, false);
         var binding = root.AddComponent<PlayerCarBinding>();
         binding.car = car.GetComponent<CarController>();
         if (PlayerTemplates.ForThisDevice is { } rig)
             binding.player = Vantor.Object.Instantiate(rig, Vector3.Zero, Quaternion.Identity, root.transform).GetComponent<PlayerController>();
         else
-            Debug.LogError($"PlayerCarTemplate: the resources settings hold no player template; {blueprint.Name} spawns without a driver.");
+            Debug.LogError($"PlayerCarTemplate: the resources settings hold no player template; {template.Name} spawns without a driver.");
         return root;
     }
 }

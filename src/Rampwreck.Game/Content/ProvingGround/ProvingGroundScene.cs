@@ -33,7 +33,7 @@ public static class ProvingGroundScene
         // Start points first: the controller and headless runs take the first one.
         StartPoint("Start", new Vector3(45f, PadTop, 50f), 0f);
         StartPoint("Start north", new Vector3(-45f, PadTop, 150f), 180f);
-        BuildSky();
+        DaylightSky.Build();
         ProvingGroundFeatures.BuildObstacles(PadTop);
         BuildGround();
         ProvingGroundPath.Build(PadCentre + new Vector3(0f, PadTop, 0f), StraightLength, BendRadius, RoadWidth);
@@ -45,27 +45,6 @@ public static class ProvingGroundScene
     {
         var point = new GameObject(name) { tag = GameController.RespawnTag };
         point.transform.SetPositionAndRotation(position, Quat.Euler(0f, heading, 0f));
-    }
-
-    private static void BuildSky()
-    {
-        var horizon = new Color(0.74f, 0.82f, 0.9f);
-        RenderSettings.skyTopColor = new Color(0.2f, 0.42f, 0.8f);
-        RenderSettings.skyHorizonColor = horizon;
-        RenderSettings.skyGroundColor = new Color(0.38f, 0.37f, 0.33f);
-        RenderSettings.ambientLight = new Color(0.38f, 0.4f, 0.46f);
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = horizon;
-        RenderSettings.fogStartDistance = 80f;
-        RenderSettings.fogEndDistance = 520f;
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.shadows = LightShadows.Soft;
-        sun.color = new Color(1f, 0.95f, 0.86f);
-        sun.intensity = 1.15f;
-        sun.transform.rotation = Quat.Euler(50f, 125f, 0f);
-        RenderSettings.sun = sun;
     }
 
     private static void BuildGround()

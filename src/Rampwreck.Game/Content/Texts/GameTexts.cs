@@ -66,5 +66,11 @@ public static class GameTexts
         new(TextKeys.BonusMoney, "+500 money", "+500 денег"),
         new(TextKeys.Distance, "Distance", "Расстояние"),
         new(TextKeys.Speed, "Speed", "Скорость"),
+
+        new(TextKeys.QualityLevel, "Quality: {0}", "Качество: {0}"),
+        new(TextKeys.QualityLow, "Low", "низкое"),
+        new(TextKeys.QualityMedium, "Medium", "среднее"),
+        new(TextKeys.QualityHigh, "High", "высокое"),
+        .. LevelTexts.All,
     ]);
 }

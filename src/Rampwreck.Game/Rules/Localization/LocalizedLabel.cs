@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Rampwreck.Game;
 
 /// <summary>A fixed label of a menu or panel: shows the text of <see cref="key"/> and follows a change of language.</summary>
 public sealed class LocalizedLabel : Script
 {
     public string key = string.Empty;
+
+    /// <summary>The number the text takes in its "{0}" ("Level {0}"); none for a text without one.</summary>
+    public int? number;
 
     /// <summary>The text widget that shows it; the one on the same object when left empty.</summary>
     public Text? label;
@@ -27,6 +32,7 @@ public sealed class LocalizedLabel : Script
     {
         var localization = GameLocalization.Current;
         shownLanguage = localization.Language;
-        label.Show(localization.Text(key));
+        var text = localization.Text(key);
+        label.Show(number is { } value ? string.Format(CultureInfo.InvariantCulture, text, value) : text);
     }
 }

@@ -64,4 +64,10 @@ public static class TextKeys
     public const string BonusMoney = "BonusMoney";
     public const string Distance = "Distance";
     public const string Speed = "Speed";
+
+    /// <summary>The graphics quality button: "{0}" is the level's name, itself one of the keys below.</summary>
+    public const string QualityLevel = "QualityLevel";
+    public const string QualityLow = "Low";
+    public const string QualityMedium = "Medium";
+    public const string QualityHigh = "High";
 }

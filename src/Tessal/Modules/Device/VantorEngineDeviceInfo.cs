@@ -6,7 +6,8 @@ namespace Tessal.Modules;
 
 /// <summary>
 /// The device kind from the engine's platform; inside the editor (the <c>--editor</c> switch) the designer's
-/// <see cref="RuntimeSettings.EditorDeviceType"/> stands in for it.
+/// <see cref="RuntimeSettings.EditorDeviceType"/> stands in for it. A computer playing as a phone (the engine's
+/// mobile mode, the <c>--mobile</c> switch) counts as mobile, so the game sets itself up as on a phone.
 /// </summary>
 public sealed class VantorEngineDeviceInfo : IDeviceInfoState
 {
@@ -18,7 +19,7 @@ public sealed class VantorEngineDeviceInfo : IDeviceInfoState
         this.runtimeSettings = runtimeSettings;
     }
 
-    public bool IsMobile => Application.isMobilePlatform;
+    public bool IsMobile => Application.isMobilePlatform || Runtime.Current.Input.MobileMode;
 
     public DeviceType Type => Application.isEditor
         ? runtimeSettings.EditorDeviceType

@@ -14,6 +14,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// <summary>Metres; contact points closer than this count as touching (Jitter keeps points up to 0.02 m apart).</summary>
     private const float TouchDistance = 0.01f;
 
+    /// <summary>Jitter flags a slot's speculative contact (one found ahead of a fast body, not yet touching) four bits above its touching one.</summary>
+    private const int SpeculativeShift = 4;
+
     private readonly Dictionary<ColliderPair, ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
     private readonly List<ContactEvent> events = new();
@@ -104,7 +107,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var frictionSet = false;
         for (var slot = 0; slot < 4; slot++)
         {
-            if ((data.UsageMask & (ContactData.MaskContact0 << slot)) == 0)
+            if ((data.UsageMask & SlotMask(slot)) == 0)
                 continue;
             ref var contact = ref Slot(ref data, slot);
             Vector3 normal = contact.Normal;
@@ -116,7 +119,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 frictionSet = true;
             }
             var separation = Vector3.Dot(point2 - point1, normal);
-            if (separation > TouchDistance)
+            // A speculative contact stops a fast body short of the surface: it is still a collision when it pushed.
+            if (separation > TouchDistance && !(contact.Impulse > 0f))
                 continue;
             var point = (point1 + point2) * 0.5f;
             pair ??= Touch(key, point);
@@ -174,6 +178,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     private static Vector3 PointVelocity(RigidBody body, Vector3 point) =>
         (Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, point - (Vector3)body.Position);
+
+    /// <summary>The usage bits of a slot: its touching contact and its speculative one.</summary>
+    private static uint SlotMask(int slot) => (ContactData.MaskContact0 << slot) | (ContactData.MaskContact0 << (slot + SpeculativeShift));
 
     private static ref ContactData.Contact Slot(ref ContactData data, int slot)
     {

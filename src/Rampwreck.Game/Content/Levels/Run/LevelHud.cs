@@ -1,0 +1,15 @@
+namespace Rampwreck.Game;
+
+/// <summary>The level's own screen during a run, beside the car's dials: wallet, score, clock, speed, buttons and hints.</summary>
+public sealed record LevelHud(
+    Text Money,
+    Text RunMoney,
+    Text Score,
+    Text RunScore,
+    Text Speed,
+    GameObject Clock,
+    GameObject PauseButton,
+    GameObject SlowMotionButton,
+    Image SlowMotionMark,
+    GameObject HowToPlay,
+    GameObject KeysHint);

@@ -1,0 +1,35 @@
+namespace Rampwreck.Game;
+
+/// <summary>What a level's poster shows on its horizon: the idea of the level at a glance.</summary>
+public enum PosterMotif
+{
+    /// <summary>A launch ramp and distance marks.</summary>
+    Ramp,
+
+    /// <summary>Towers of boxes waiting to be knocked down.</summary>
+    Towers,
+
+    /// <summary>A road running to the horizon.</summary>
+    Road,
+
+    /// <summary>Two ramps with a gap between them.</summary>
+    Gap,
+
+    /// <summary>Coins in the air over a ramp.</summary>
+    Coins,
+
+    /// <summary>A chequered flag: win or lose.</summary>
+    Flag,
+
+    /// <summary>Water under a jump.</summary>
+    Water,
+
+    /// <summary>A flying target with rotors.</summary>
+    Rotor,
+
+    /// <summary>A bridge over a gap.</summary>
+    Bridge,
+
+    /// <summary>A towering ramp.</summary>
+    MegaRamp,
+}

@@ -1,0 +1,54 @@
+using Rampwreck.Vehicles;
+
+namespace Rampwreck.Game.Tests.Helpers;
+
+/// <summary>
+/// One of the game's level scenes, loaded in a booted headless game with its own data directory and driven through
+/// the keyboard as a player drives it: the level's own spawner puts the car at the start.
+/// </summary>
+internal sealed class LevelPlay : IDisposable
+{
+    private LevelPlay(string scene)
+    {
+        Rig = GameRig.Start();
+        LevelCatalog.Register(Rig.Runtime.Scenes);
+        Rig.Runtime.Scenes.LoadSceneNow(scene);
+        Rig.Run(2);
+        Spawner = Single<CarSpawner>();
+        Manager = Single<GameManager>();
+        Money = Single<MoneyGame>();
+        Score = Single<ScoreGame>();
+    }
+
+    public GameRig Rig { get; }
+
+    public CarSpawner Spawner { get; }
+
+    public GameManager Manager { get; }
+
+    public MoneyGame Money { get; }
+
+    public ScoreGame Score { get; }
+
+    public CarController Car => Spawner.controller ?? throw new InvalidOperationException("The level spawned no car.");
+
+    /// <summary>The result panel, which every level shows when its run is over.</summary>
+    public GameObject ResultPanel => Single<PauseGame>().FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
+
+    public static LevelPlay Open(string scene) => new(scene);
+
+    public void HoldThrottle() => Rig.Input.Press(KeyCode.W);
+
+    public void ReleaseThrottle() => Rig.Input.Release(KeyCode.W);
+
+    /// <summary>Steps until the result panel is up, for at most <paramref name="seconds"/> of real time.</summary>
+    public void PlayUntilTheResultShows(float seconds) =>
+        Rig.Runtime.StepUntil("the result panel shows", () => ResultPanel.activeInHierarchy, seconds,
+            () => Spawner.controller.Alive() ? $"car at {Spawner.controller.transform.position}, {Spawner.controller.CurrentSpeed:0.0} m/s" : "no car");
+
+    public void Dispose() => Rig.Dispose();
+
+    private static T Single<T>()
+        where T : Component =>
+        Vantor.Object.FindObjectsOfType<T>(includeInactive: true) is [var only] ? only : throw new InvalidOperationException($"The level should hold one {typeof(T).Name}.");
+}

@@ -1,0 +1,87 @@
+using Rampwreck.Game.Tests.Helpers;
+using Tessal.Core;
+
+namespace Rampwreck.Game.Tests.Levels;
+
+/// <summary>Scripted drives through the levels reach the results their courses judge, stored and banked.</summary>
+[Collection(SdkCollection.Name)]
+public sealed class LevelRunTests
+{
+    [Fact]
+    public void Full_throttle_down_the_long_jump_lands_on_the_pier_and_ends_the_run_with_a_distance_stored()
+    {
+        using var level = LevelPlay.Open("Level1");
+
+        level.HoldThrottle();
+        level.PlayUntilTheResultShows(30f);
+
+        var prefs = TessalSDK.Prefs;
+        var distance = prefs.GetFloat(GameSaveKeys.CurrentResult, 0f);
+        Assert.True(distance >= 15f, $"The car should reach the pier's first mark; the result is {distance} m.");
+        Assert.Equal(distance, prefs.GetFloat(GameSaveKeys.BestResult, 0f));
+        Assert.True(level.Manager.RunEnded);
+        Assert.False(level.Car.Alive());
+        Assert.Equal(level.Money.currentMoney, prefs.GetInt(GameSaveKeys.Money, -1));
+    }
+
+    [Fact]
+    public void Ramming_down_the_tower_road_counts_the_towers_the_car_reached()
+    {
+        using var level = LevelPlay.Open("Level2");
+
+        level.HoldThrottle();
+        level.PlayUntilTheResultShows(40f);
+
+        var towers = TessalSDK.Prefs.GetInt(GameSaveKeys.CurrentResult2, 0);
+        Assert.InRange(towers, 1, 9);
+        Assert.Equal(towers, TessalSDK.Prefs.GetInt(GameSaveKeys.BestResult2, 0));
+        Assert.EndsWith(GameLocalization.Get(TowerWords.KeyFor(towers)), level.Manager.currentResult!.text);
+    }
+
+    [Fact]
+    public void Rolling_off_the_first_kicker_too_slowly_drops_into_the_sea_and_loses_the_island_hops()
+    {
+        using var level = LevelPlay.Open("Level5");
+
+        level.HoldThrottle();
+        level.Rig.RunFor(1.5f);
+        level.ReleaseThrottle();
+        level.PlayUntilTheResultShows(40f);
+
+        var outcome = Vantor.Object.FindObjectsOfType<TriggerFinishLevelAll>()[0];
+        Assert.Equal(0, outcome.Score);
+        Assert.Equal(GameLocalization.Get(TextKeys.Lose), outcome.WinLose!.text);
+        Assert.Equal(0, TessalSDK.Prefs.GetInt(GameSaveKeys.Score, -1));
+        Assert.Equal(level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
+    }
+
+    [Fact]
+    public void Each_coin_the_car_drives_through_pays_once_and_leaves_the_course()
+    {
+        using var level = LevelPlay.Open("Level1");
+        var coins = Vantor.Object.FindObjectsOfType<MoneytakeTrigger>().ToList();
+
+        level.HoldThrottle();
+        level.PlayUntilTheResultShows(30f);
+
+        var taken = coins.Where(coin => !coin.Alive()).ToList();
+        Assert.NotEmpty(taken);
+        Assert.True(taken.Count < coins.Count, "A straight run should leave some coins on the course.");
+        Assert.Equal(taken.Sum(coin => coin.TakeMoney), level.Money.currentMoney);
+        Assert.Equal(level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
+    }
+
+    [Fact]
+    public void Ramming_the_drone_on_the_bridge_wins_the_target_score()
+    {
+        using var level = LevelPlay.Open("Level7");
+
+        level.HoldThrottle();
+        level.PlayUntilTheResultShows(40f);
+
+        var target = Vantor.Object.FindObjectsOfType<MoveObject>()[0];
+        Assert.Equal(MoveObject.WinScore, target.Score);
+        Assert.Equal(GameLocalization.Get(TextKeys.Win), target.WinLose!.text);
+        Assert.Equal(MoveObject.WinScore, TessalSDK.Prefs.GetInt(GameSaveKeys.Score, -1));
+    }
+}

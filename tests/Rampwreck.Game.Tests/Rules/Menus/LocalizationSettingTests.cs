@@ -1,0 +1,25 @@
+using Rampwreck.Game.Tests.Helpers;
+using Tessal.Core;
+
+namespace Rampwreck.Game.Tests.Rules.Menus;
+
+[Collection(SdkCollection.Name)]
+public sealed class LocalizationSettingTests
+{
+    [Theory]
+    [InlineData(LanguageType.Russian, "Russian")]
+    [InlineData(LanguageType.English, "English")]
+    [InlineData(LanguageType.Japanese, "English")]
+    public void The_boot_scene_speaks_russian_to_russians_and_english_to_everyone_else_and_opens_the_menu(LanguageType player, string spoken)
+    {
+        using var rig = GameRig.Start();
+        TessalSDK.Language.Current = player;
+        rig.Runtime.Scenes.LoadSceneNow(SceneNames.Boot);
+
+        rig.Run(1);
+
+        Assert.Equal((spoken, LocalizationSetting.BootFrameRate), (GameLocalization.Current.CurrentLanguage, Application.targetFrameRate));
+        rig.Run(1);
+        Assert.Equal((SceneNames.Menu, FakeLoader.MenuFrameRate), (SceneManager.GetActiveScene().name, Application.targetFrameRate));
+    }
+}
