@@ -30,6 +30,7 @@ public static class Level2Scene
         FogEnd = 700f,
         Land = GroundType.Sand,
         LandTexture = () => ProceduralTextures.Sand(256, seed: 22),
+        LandTint = new Color(0.92f, 0.86f, 0.78f),
         LandTile = 14f,
         StartHour = 13,
         StartMinute = 5,
@@ -52,9 +53,9 @@ public static class Level2Scene
             CameraTarget = new Vector3(0f, 2f, 90f),
         });
 
-        level.Course("Dune", dune, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -1f);
+        level.Course("Dune", dune, Width, GroundType.Asphalt, floor: -1f);
         level.Barrier(new Vector3(0f, 14f, -60f), Width);
-        level.Course("Road", road, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -1f);
+        level.Course("Road", road, Width, GroundType.Asphalt, floor: -1f);
         Zones.Event("Foot of the dune", new Vector3(0f, roadTop + 1.5f, bottom.X + 2f), new Vector3(Width, 3f, 1f)).PlayerEntered += run.Spawner.SetBoolStartGame;
 
         var towers = new Crates(run);
@@ -68,7 +69,7 @@ public static class Level2Scene
         }
 
         var end = road.End.X;
-        level.Block("Closing dune", new Vector3(40f, 6f, 14f), new Vector3(0f, 1f, end + 6f), Quat.Euler(-14f, 0f, 0f), level.Materials.Land, GroundType.Sand, tile: Look.LandTile);
+        level.Terrain("Closing dune", new Vector3(40f, 6f, 14f), new Vector3(0f, 1f, end + 6f), Quat.Euler(-14f, 0f, 0f));
         Decorate(level, end);
         LevelGround.Land(level, new Vector2(0f, 100f));
         level.Finish();

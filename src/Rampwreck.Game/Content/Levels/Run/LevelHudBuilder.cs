@@ -8,7 +8,7 @@ namespace Rampwreck.Game;
 internal static class LevelHudBuilder
 {
     private const int SortingOrder = 5;
-    private const float TaskSeconds = 6f;
+    private const float TaskSeconds = 4f;
     private const float CornerWidth = 230f;
     private const float CornerHeight = 74f;
     private static readonly Color RunColor = new(0.55f, 1f, 0.45f);
@@ -29,8 +29,8 @@ internal static class LevelHudBuilder
         UiFactory.Label(clock.transform, "Time", string.Empty, UiPlace.Centre(0f, 0f, 120f, 34f), 22, TextAnchor.MiddleCenter, style: FontStyle.Bold);
         var time = clock.AddComponent<TimeDisplay>();
         (time.startHour, time.startMinute) = (look.StartHour, look.StartMinute);
-        var speedBack = UiFactory.Panel(canvas, "Speed", UiPlace.Top(14f, 140f, 34f, 70f), UiLook.Bar).transform;
-        var speed = UiFactory.Label(speedBack, SpeedText.TextObjectName, string.Empty, UiPlace.Centre(0f, 0f, 140f, 34f), 22, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold);
+        // No panel behind the speed: the run's end takes the read-out away, and an empty panel would stay.
+        var speed = UiFactory.Label(canvas, SpeedText.TextObjectName, string.Empty, UiPlace.Top(14f, 140f, 34f, 70f), 24, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold);
 
         var howToPlay = UiFactory.Panel(canvas, "How to play", UiPlace.Top(62f, 640f, 92f), UiLook.Bar).gameObject;
         UiFactory.KeyLabel(howToPlay.transform, "Name", nameKey, UiPlace.Top(6f, 620f, 36f), 28, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold);
@@ -46,6 +46,6 @@ internal static class LevelHudBuilder
 
         var keys = UiFactory.KeyLabel(canvas, "Keys", LevelTexts.Keys, UiPlace.Bottom(8f, 760f, 24f), 15, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
         keys.SetActive(false);
-        return new LevelHud(money, runMoney, score, runScore, speed, clock, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys);
+        return new LevelHud(money, runMoney, score, runScore, speed, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys);
     }
 }

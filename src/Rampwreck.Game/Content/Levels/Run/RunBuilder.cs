@@ -54,7 +54,7 @@ internal static class RunBuilder
         (device.pauseButton, device.timeShift, device.PCControll) = (hud.PauseButton, hud.SlowMotionButton, hud.KeysHint);
 
         var levelStart = new GameObject("Level start").AddComponent<LevelStart>();
-        (levelStart.carSpawner, levelStart.gameManager) = (spawner, manager);
+        (levelStart.carSpawner, levelStart.gameManager, levelStart.device) = (spawner, manager, device);
         var pickupSound = new GameObject("Pickup sound").AddComponent<AudioSource>();
         pickupSound.playOnAwake = false;
         pickupSound.clip = ClipSynth.Ping("Coin", 1320f, 0.35f);
@@ -72,6 +72,8 @@ internal static class RunBuilder
         camera.farClipPlane = 900f;
         camera.depth = -1f;
         cameraObject.AddComponent<StartCameraStandby>();
+        // The chase camera's listener takes over while it is up and hands back when the car is gone.
+        cameraObject.AddComponent<AudioListener>();
         cameraObject.transform.SetPositionAndRotation(setup.CameraPosition, Quat.LookRotation(setup.CameraTarget - setup.CameraPosition));
         return cameraObject;
     }
