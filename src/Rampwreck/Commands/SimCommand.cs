@@ -47,9 +47,14 @@ public static class SimCommand
         var cars = CommonOptions.Whole(
             "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
+        var autopilot = new Option<bool>("--autopilot")
+        {
+            Description = "A race driver drives the car along the scene's path (ProvingGround has one); --input may then hold only resets and repairs.",
+        };
+
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, autopilot,
         };
         command.SetAction(result =>
         {
@@ -62,6 +67,8 @@ public static class SimCommand
             {
                 return Refuse(error.Message);
             }
+            if (result.GetValue(autopilot) && script.Segments.Count > 0)
+                return Refuse("--autopilot drives the car itself: --input may hold only resets and repairs (T:reset, T:restore), no controls.");
             var options = new SimOptions(
                 result.GetValue(scene)!,
                 result.GetValue(car),
@@ -71,7 +78,8 @@ public static class SimCommand
                 result.GetValue(heading),
                 result.GetValue(seed),
                 result.GetValue(telemetry),
-                result.GetValue(cars));
+                result.GetValue(cars),
+                result.GetValue(autopilot));
             return Run(options, result.GetValue(verbose));
         });
         return command;

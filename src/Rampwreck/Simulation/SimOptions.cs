@@ -7,6 +7,7 @@ namespace Rampwreck.Simulation;
 /// <param name="StartSpeed">Forward speed at the start, m/s.</param>
 /// <param name="Heading">Degrees the cars face, turned to the right from the scene's forward (uphill on a slope).</param>
 /// <param name="Cars">Copies of the car driving the same script, side by side in rows (<see cref="SimCarLayout"/>).</param>
+/// <param name="Autopilot">A race driver drives each car along the scene's path instead of the script's controls.</param>
 public sealed record SimOptions(
     string Scene,
     int Car,
@@ -16,4 +17,5 @@ public sealed record SimOptions(
     float Heading,
     ulong Seed,
     string? TelemetryPath,
-    int Cars);
+    int Cars,
+    bool Autopilot = false);

@@ -24,7 +24,7 @@ public sealed class SimRunner
 
     /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
     /// <param name="progress">Told the number of steps done after each step.</param>
-    /// <exception cref="ArgumentException">The scene or the car does not exist.</exception>
+    /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
     public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null)
     {
         // A level spawns the car the player selected.
@@ -33,6 +33,7 @@ public sealed class SimRunner
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
+        var autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
 
         var step = runtime.Clock.fixedDeltaTime;
         var steps = StepsFor(options.Seconds, step);
@@ -49,6 +50,7 @@ public sealed class SimRunner
             nextAction = RunActionsDue(time, nextAction);
             Apply(options.Script.ControlsAt(time));
             runtime.Step(step);
+            autopilot?.AfterStep();
 
             // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
             if (!first.Alive())
@@ -68,7 +70,7 @@ public sealed class SimRunner
         }
 
         var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, distance, nan, damage, SavedData(runtime));
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, distance, nan, damage, SavedData(runtime), autopilot?.Summary());
     }
 
     private void SpawnCars(SimScene scene)
