@@ -14,10 +14,7 @@ public sealed class RuntimeOptionSet(Option<bool> verbose)
         HelpName = "DIR",
     };
 
-    private readonly Option<bool> mobile = new("--mobile")
-    {
-        Description = "Behave as a phone: the mouse acts as a finger and the arrow keys tilt the accelerometer.",
-    };
+    private readonly Option<bool> mobile = CommonOptions.Mobile();
 
     private readonly Option<bool> editor = new("--editor")
     {

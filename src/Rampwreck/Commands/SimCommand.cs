@@ -24,6 +24,9 @@ public static class SimCommand
 
     public const int MaximumCars = 1000;
 
+    /// <summary>The values of <c>--controls</c>, by the index of the touch scheme they choose.</summary>
+    public static readonly string[] TouchSchemeNames = ["buttons", "wheel", "tilt"];
+
     /// <param name="verbose">The command line's <c>--verbose</c>.</param>
     public static Command Create(Option<bool> verbose)
     {
@@ -47,6 +50,14 @@ public static class SimCommand
         var cars = CommonOptions.Whole(
             "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
+        var mobile = CommonOptions.Mobile(
+            "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
+        var controls = new Option<string?>("--controls")
+        {
+            Description = "With --mobile, the touch driving scheme the player starts with (default: buttons).",
+            HelpName = string.Join("|", TouchSchemeNames),
+        };
+        controls.AcceptOnlyFromAmong(TouchSchemeNames);
         var autopilot = new Option<bool>("--autopilot")
         {
             Description = "A race driver drives the car along the scene's path (ProvingGround has one); --input may then hold only resets and repairs.",
@@ -54,7 +65,7 @@ public static class SimCommand
 
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, autopilot,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, mobile, controls, autopilot,
         };
         command.SetAction(result =>
         {
@@ -67,6 +78,9 @@ public static class SimCommand
             {
                 return Refuse(error.Message);
             }
+            var scheme = result.GetValue(controls);
+            if (ModeProblem(script, result.GetValue(mobile), scheme, result.GetValue(cars)) is { } problem)
+                return Refuse(problem);
             if (result.GetValue(autopilot) && script.Segments.Count > 0)
                 return Refuse("--autopilot drives the car itself: --input may hold only resets and repairs (T:reset, T:restore), no controls.");
             var options = new SimOptions(
@@ -79,6 +93,8 @@ public static class SimCommand
                 result.GetValue(seed),
                 result.GetValue(telemetry),
                 result.GetValue(cars),
+                result.GetValue(mobile),
+                scheme is null ? Game.TouchSchemes.Buttons : Array.IndexOf(TouchSchemeNames, scheme),
                 result.GetValue(autopilot));
             return Run(options, result.GetValue(verbose));
         });
@@ -87,7 +103,7 @@ public static class SimCommand
 
     private static int Run(SimOptions options, bool verbose)
     {
-        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
+        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose, MobileMode = options.Mobile });
         // The game's scenes reach the publishing SDK from their first frame, as in the window.
         Bootstrap.Initialize();
         var runner = new SimRunner(options);
@@ -126,6 +142,23 @@ public static class SimCommand
         }
         OutputFile.Complete(file);
         return summary;
+    }
+
+    /// <summary>
+    /// Why the script and the options do not go together, or null: on a phone the car is driven through the screen
+    /// alone and by one player, and without one there is no screen to touch.
+    /// </summary>
+    private static string? ModeProblem(InputScript script, bool mobile, string? scheme, int cars)
+    {
+        if (!mobile)
+        {
+            if (script.ScreenSegments.Count > 0)
+                return "Input script touches and tilt (touch=, tilt=) need --mobile: without it there are no touch controls on the screen.";
+            return scheme is null ? null : "--controls chooses a touch driving scheme and needs --mobile.";
+        }
+        if (script.Segments.Count > 0)
+            return "With --mobile the car is driven through the touch controls: the script works them with touch= and tilt=, not throttle, brake, steer, pitch, handbrake or boost.";
+        return cars > 1 ? "--mobile drives one car, through its player's touch controls; --cars must be 1." : null;
     }
 
     private static int Refuse(string problem)

@@ -7,6 +7,9 @@ namespace Rampwreck.Simulation;
 /// <param name="StartSpeed">Forward speed at the start, m/s.</param>
 /// <param name="Heading">Degrees the cars face, turned to the right from the scene's forward (uphill on a slope).</param>
 /// <param name="Cars">Copies of the car driving the same script, side by side in rows (<see cref="SimCarLayout"/>).</param>
+/// <param name="Mobile">Plays as a phone: the car's player, made from the mobile player template, drives it through the
+/// touch controls, which the script's touches and tilt work.</param>
+/// <param name="TouchScheme">The touch driving scheme the player starts with (<see cref="Game.TouchSchemes"/>).</param>
 /// <param name="Autopilot">A race driver drives each car along the scene's path instead of the script's controls.</param>
 public sealed record SimOptions(
     string Scene,
@@ -18,4 +21,6 @@ public sealed record SimOptions(
     ulong Seed,
     string? TelemetryPath,
     int Cars,
+    bool Mobile = false,
+    int TouchScheme = Game.TouchSchemes.Buttons,
     bool Autopilot = false);

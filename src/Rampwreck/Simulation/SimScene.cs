@@ -40,22 +40,11 @@ public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion Sta
             throw new ArgumentException($"Unknown scene '{name}'. Scenes: {known}.");
         }
         runtime.Scenes.LoadSceneNow(name);
-        var start = GameObject.FindWithTag("Respawn")?.transform;
-        return new SimScene(name, start?.position ?? Vector3.Zero, start?.rotation ?? Quaternion.Identity, SpawnedPlayerCar(runtime));
-    }
-
-    /// <summary>
-    /// The car a level's spawner places for the player as it starts, which takes one frame. A scene without a spawner
-    /// is left unstarted: its controller spawns a car of its own only when it finds none, so the run's cars, placed
-    /// before its first frame, become the player's.
-    /// </summary>
-    private static CarController? SpawnedPlayerCar(Runtime runtime)
-    {
-        var spawners = Vantor.Object.FindObjectsOfType<CarSpawner>();
-        if (spawners.Length == 0)
-            return null;
+        // A level spawns the player's car as it starts, which takes one frame.
         runtime.Step(0f);
-        return spawners.Select(spawner => spawner.controller).FirstOrDefault(car => car.Alive());
+        var start = GameObject.FindWithTag("Respawn")?.transform;
+        var spawned = Vantor.Object.FindObjectsOfType<CarSpawner>().Select(spawner => spawner.controller).FirstOrDefault(car => car.Alive());
+        return new SimScene(name, start?.position ?? Vector3.Zero, start?.rotation ?? Quaternion.Identity, spawned);
     }
 
     private static float ParseSlope(string text, string name)

@@ -7,6 +7,7 @@ namespace Rampwreck.Simulation;
 /// The one line a run prints when it is done; <c>damage</c> is null for a car that takes none, <c>saved</c> is the
 /// game's saved data after the run, when the scene saved any, and <c>autopilot</c> is there when a race driver drove.
 /// </summary>
+/// <param name="maxBodySlip">The first car's largest body slip of the run, degrees (<see cref="CarAttitude.BodySlip"/>).</param>
 public sealed record SimSummary(
     string scene,
     int car,
@@ -14,6 +15,7 @@ public sealed record SimSummary(
     int steps,
     SimCarState final,
     float maxSpeed,
+    float maxBodySlip,
     float distance,
     bool nan,
     SimDamage? damage,

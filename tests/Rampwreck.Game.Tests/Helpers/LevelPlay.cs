@@ -8,9 +8,10 @@ namespace Rampwreck.Game.Tests.Helpers;
 /// </summary>
 internal sealed class LevelPlay : IDisposable
 {
-    private LevelPlay(string scene)
+    private LevelPlay(string scene, bool mobile)
     {
         Rig = GameRig.Start();
+        Rig.Runtime.Input.MobileMode = mobile;
         LevelCatalog.Register(Rig.Runtime.Scenes);
         Rig.Runtime.Scenes.LoadSceneNow(scene);
         Rig.Run(2);
@@ -32,10 +33,13 @@ internal sealed class LevelPlay : IDisposable
 
     public CarController Car => Spawner.controller ?? throw new InvalidOperationException("The level spawned no car.");
 
-    /// <summary>The result panel, which every level shows when its run is over.</summary>
-    public GameObject ResultPanel => Single<PauseGame>().FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
+    public PauseGame Pause => Single<PauseGame>();
 
-    public static LevelPlay Open(string scene) => new(scene);
+    /// <summary>The result panel, which every level shows when its run is over.</summary>
+    public GameObject ResultPanel => Pause.FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
+
+    /// <param name="mobile">Plays as a phone (the engine's mobile mode): the car's player has the touch controls.</param>
+    public static LevelPlay Open(string scene, bool mobile = false) => new(scene, mobile);
 
     public void HoldThrottle() => Rig.Input.Press(KeyCode.W);
 

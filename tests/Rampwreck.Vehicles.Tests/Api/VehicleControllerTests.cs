@@ -21,6 +21,9 @@ public class VehicleControllerTests
         var car = scene.SpawnCar();
         scene.Run(0.5f);
         car.RB.useGravity = false;
+        // Square to the world and still, so the settling's last sway leaves nothing on the exact 90° boundary.
+        car.RB.rotation = Quaternion.Identity;
+        car.RB.angularVelocity = Vector3.Zero;
         car.RB.velocity = new Vector3(right, 0f, forward);
         car.Wheels.ToList().ForEach(wheel => wheel.WheelCollider.enabled = false);
         scene.Run(DrivingScene.Step);

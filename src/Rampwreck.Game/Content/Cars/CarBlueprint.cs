@@ -54,6 +54,12 @@ public sealed record CarBlueprint
 
     public required WheelFrictionCurve SidewaysFriction { get; init; }
 
+    /// <summary>The tyre load at which the friction curves hold, N: about three quarters of what the tyre is rated to carry.</summary>
+    public required float NominalTyreLoad { get; init; }
+
+    /// <summary>How steeply the tyres' grip coefficient falls with their load (<see cref="WheelCollider.loadSensitivity"/>).</summary>
+    public float TyreLoadSensitivity { get; init; } = 0.15f;
+
     public required AxleBlueprint Front { get; init; }
 
     public required AxleBlueprint Rear { get; init; }

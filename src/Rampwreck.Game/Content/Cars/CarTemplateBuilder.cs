@@ -70,6 +70,8 @@ public static class CarTemplateBuilder
         collider.forceAppPointDistance = blueprint.ForceAppPointDistance;
         collider.forwardFriction = blueprint.ForwardFriction;
         collider.sidewaysFriction = blueprint.SidewaysFriction;
+        collider.nominalLoad = blueprint.NominalTyreLoad;
+        collider.loadSensitivity = blueprint.TyreLoadSensitivity;
 
         var view = Child(mount, name + " view", new Vector3(0f, restCompression - blueprint.Travel, 0f));
         // One model under the view: damage bends the view's children, so tyre, rim and spokes bend as one.

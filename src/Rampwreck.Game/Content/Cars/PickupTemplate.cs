@@ -50,6 +50,8 @@ public static class PickupTemplate
         ForceAppPointDistance = 0.3f,
         ForwardFriction = Tyres.AllTerrainForward,
         SidewaysFriction = Tyres.AllTerrainSideways,
+        // Three quarters of what a 265/65 R17 112 is rated to carry.
+        NominalTyreLoad = 8200f,
         Front = new AxleBlueprint
         {
             Z = 1.8f,
@@ -94,6 +96,8 @@ public static class PickupTemplate
         TargetCutOffRPM = 4100f,
         RPMToNextGear = 3900f,
         RPMToPrevGearDiff = 1800f,
+        // Friction and pumping of the closed-throttle 3.0 litre diesel near its limiter.
+        EngineBrakeTorque = 45f,
     };
 
     private static GearboxConfig Gearbox() => new()

@@ -73,13 +73,18 @@ public static class ProvingGroundScene
 
     private static void BuildController()
     {
+        // Routes touches and clicks to widgets: the touch controls of a player on a phone need it.
+        new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvasObject = new GameObject("Scene HUD");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.referenceResolution = new Vector2(1280f, 720f);
         canvas.matchWidthOrHeight = 0.5f;
         var timeScale = TopLabel(canvasObject.transform, "Time scale", new Vector2(0f, -16f), 22, new Color(1f, 0.85f, 0.3f));
-        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, -690f), 12, new Color(1f, 1f, 1f, 0.7f)).text =
-            "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · L lights · Q/E/X indicators · C view · R reset · F2 repair · N next car · +/- time scale";
+        // A desktop playing as a phone has the touch controls along the bottom; the line says what stands in for the phone.
+        bool touch = GameSettings.IsMobilePlatform;
+        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, touch ? -44f : -690f), 12, new Color(1f, 1f, 1f, 0.7f)).text = touch
+            ? "Mouse button: a finger on the screen · A/D or the arrow keys tilt the phone (Tilt controls) · drag where there is no button to turn the view"
+            : "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · L lights · Q/E/X indicators · C view · R reset · F2 repair · N next car · +/- time scale";
 
         var controller = new GameObject("Game controller").AddComponent<GameController>();
         controller.TimeScaleText = timeScale;

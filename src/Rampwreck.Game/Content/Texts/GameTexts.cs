@@ -72,5 +72,6 @@ public static class GameTexts
         new(TextKeys.QualityMedium, "Medium", "среднее"),
         new(TextKeys.QualityHigh, "High", "высокое"),
         .. LevelTexts.All,
+        .. TouchTexts.All,
     ]);
 }

@@ -99,10 +99,13 @@ public static class UiFactory
     }
 
     /// <summary>A plain button: its face tinted by its state.</summary>
-    public static Button Button(Transform parent, string name, UiPlace place, Color color)
+    public static Button Button(Transform parent, string name, UiPlace place, Color color) => Button<Button>(parent, name, place, color);
+
+    /// <summary>A button of a kind that reports more than clicks (pointer enter, press, release): its face tinted by its state.</summary>
+    public static TButton Button<TButton>(Transform parent, string name, UiPlace place, Color color) where TButton : Button, new()
     {
         var face = Panel(parent, name, place, color);
-        var button = face.gameObject.AddComponent<Button>();
+        var button = face.gameObject.AddComponent<TButton>();
         button.colors = new ColorBlock(Color.white, new Color(1.15f, 1.15f, 1.15f), new Color(0.8f, 0.8f, 0.8f), new Color(0.55f, 0.55f, 0.6f, 0.75f));
         return button;
     }

@@ -11,4 +11,5 @@ public sealed record LevelHud(
     GameObject SlowMotionButton,
     Image SlowMotionMark,
     GameObject HowToPlay,
-    GameObject KeysHint);
+    GameObject KeysHint,
+    GameObject TouchHint);

@@ -3,7 +3,8 @@ namespace Rampwreck.Game;
 /// <summary>
 /// Builds the level's HUD: money top left and score top right, each with what this run added; the clock and the
 /// speed at the top; the task of the level, shown for a few seconds as it begins; the pause and slow-motion buttons
-/// (for touch screens) and the key hint (for keyboards), which the device set-up picks between.
+/// (for touch screens) and the key hint (for keyboards) or the touch hint (for touch screens), which the device set-up
+/// picks between.
 /// </summary>
 internal static class LevelHudBuilder
 {
@@ -46,6 +47,9 @@ internal static class LevelHudBuilder
 
         var keys = UiFactory.KeyLabel(canvas, "Keys", LevelTexts.Keys, UiPlace.Bottom(8f, 760f, 24f), 15, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
         keys.SetActive(false);
-        return new LevelHud(money, runMoney, score, runScore, speed, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys);
+        // Above the tab of the touch controls' button panel, between the steering and the pedals.
+        var touch = UiFactory.KeyLabel(canvas, "Touch hint", TouchTexts.Hint, UiPlace.Bottom(60f, 540f, 22f), 13, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
+        touch.SetActive(false);
+        return new LevelHud(money, runMoney, score, runScore, speed, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys, touch);
     }
 }

@@ -51,7 +51,7 @@ internal static class RunBuilder
 
         (pause.PauseUI, pause.HowToPlay, pause.FinishPanel, pause.device) = (PausePanelBuilder.Build(pause), hud.HowToPlay, result.Panel, device);
         slowMotion.TimeShiftImage = hud.SlowMotionMark;
-        (device.pauseButton, device.timeShift, device.PCControll) = (hud.PauseButton, hud.SlowMotionButton, hud.KeysHint);
+        (device.pauseButton, device.timeShift, device.PCControll, device.mobileControll) = (hud.PauseButton, hud.SlowMotionButton, hud.KeysHint, hud.TouchHint);
 
         var levelStart = new GameObject("Level start").AddComponent<LevelStart>();
         (levelStart.carSpawner, levelStart.gameManager, levelStart.device) = (spawner, manager, device);
