@@ -17,7 +17,7 @@ public class GlassDO : DamageableObject
     public int GlassMaterialIndex;
 
     /// <summary>How heavy the breaking sounds.</summary>
-    public GlassShardsType SoundShardsType;
+    public VehicleSFX.GlassShardsType SoundShardsType;
 
     public Renderer? Renderer { get; private set; }
 
@@ -28,7 +28,7 @@ public class GlassDO : DamageableObject
     public Material? DefaultGlassMaterial { get; private set; }
 
     /// <summary>The sound component of the car that carries the part, if it has one.</summary>
-    public IVehicleSFX? VehicleSFX { get; private set; }
+    public VehicleSFX? VehicleSFX { get; private set; }
 
     /// <summary>Sets the glass up once: later calls change nothing.</summary>
     public override void InitDamageObject()

@@ -34,6 +34,8 @@ public static class AiBench
         foreach (var controller in Vantor.Object.FindObjectsOfType<GameController>())
             Vantor.Object.DestroyImmediate(controller.gameObject);
         var path = AIPath.FirstPath ?? throw new InvalidOperationException($"Scene {Scene} has no path for AI drivers.");
+        // Where the left-out player would hear the cars from: the engines' sounds play as in the game.
+        new GameObject("Listener").AddComponent<AudioListener>().transform.position = path.GetRoutePoint(0f).Position;
         Physics.IgnoreLayerCollision(PassThroughLayer, PassThroughLayer);
         var cars = PlaceCars(path, options.Cars);
         var drivers = cars.Select(car => car.GetComponent<RaceAIControl>()!).ToArray();

@@ -26,8 +26,10 @@ public static class RenderBenchCommand
             frames,
             size,
         };
+        var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
+        runtimeOptions.AddTo(render);
         render.SetAction(result => Run(
-            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) }, result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size)));
+            runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size)));
         return render;
     }
 

@@ -56,7 +56,7 @@ public static class ShotCommand
             },
         };
         var night = new Option<bool>("--night") { Description = "Shows the scene at night, lit by its lamps." };
-        var mobile = CommonOptions.Mobile();
+        var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         var car = new Option<int?>("--car")
         {
             Description = $"Car to put on the scene's start point, 0 to {GameCars.All.Count - 1}; the scene's own choice when left out.",
@@ -80,10 +80,10 @@ public static class ShotCommand
             press,
             night,
             car,
-            mobile,
         };
+        runtimeOptions.AddTo(command);
         command.SetAction(result => Shoot(
-            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose), MobileMode = result.GetValue(mobile) },
+            runtimeOptions.Read(result),
             result.GetValue(scene)!,
             result.GetValue(frames),
             result.GetValue(output)!,

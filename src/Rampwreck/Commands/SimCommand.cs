@@ -47,11 +47,10 @@ public static class SimCommand
             MaximumHeading);
         var seed = CommonOptions.Whole("--seed", "Seed of the run's random numbers, 0 to 2^64-1.", "N", 1UL, ulong.MinValue, ulong.MaxValue);
         var telemetry = new Option<string?>("--telemetry") { Description = "File to write one JSON object per physics step to." };
+        var audioOut = new Option<string?>("--audio-out") { Description = "WAV file (44.1 kHz stereo 16-bit) to record the run's sound into, heard from the first car." };
         var cars = CommonOptions.Whole(
             "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
-        var mobile = CommonOptions.Mobile(
-            "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
         var controls = new Option<string?>("--controls")
         {
             Description = "With --mobile, the touch driving scheme the player starts with (default: buttons).",
@@ -65,8 +64,11 @@ public static class SimCommand
 
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, mobile, controls, autopilot,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, controls, audioOut, autopilot,
         };
+        var runtimeOptions = RuntimeOptionSet.ForTools(
+            verbose, "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
+        runtimeOptions.AddTo(command);
         command.SetAction(result =>
         {
             InputScript script;
@@ -78,8 +80,9 @@ public static class SimCommand
             {
                 return Refuse(error.Message);
             }
+            var setup = runtimeOptions.Read(result);
             var scheme = result.GetValue(controls);
-            if (ModeProblem(script, result.GetValue(mobile), scheme, result.GetValue(cars)) is { } problem)
+            if (ModeProblem(script, setup.MobileMode, scheme, result.GetValue(cars)) is { } problem)
                 return Refuse(problem);
             if (result.GetValue(autopilot) && script.Segments.Count > 0)
                 return Refuse("--autopilot drives the car itself: --input may hold only resets and repairs (T:reset, T:restore), no controls.");
@@ -93,24 +96,31 @@ public static class SimCommand
                 result.GetValue(seed),
                 result.GetValue(telemetry),
                 result.GetValue(cars),
-                result.GetValue(mobile),
+                setup.MobileMode,
                 scheme is null ? Game.TouchSchemes.Buttons : Array.IndexOf(TouchSchemeNames, scheme),
+                result.GetValue(audioOut),
                 result.GetValue(autopilot));
-            return Run(options, result.GetValue(verbose));
+            return Run(options, setup with { Seed = options.Seed });
         });
         return command;
     }
 
-    private static int Run(SimOptions options, bool verbose)
+    private static int Run(SimOptions options, RuntimeSetup setup)
     {
-        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose, MobileMode = options.Mobile });
-        // The game's scenes reach the publishing SDK from their first frame, as in the window.
-        Bootstrap.Initialize();
+        using var runtime = RuntimeFactory.CreateOrReport(setup);
+        if (runtime is null)
+            return ExitCodes.Failure;
+        RuntimeFactory.BootSdk();
         var runner = new SimRunner(options);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
+        SimAudioRecording? audio = null;
         try
         {
-            var summary = options.TelemetryPath is { } path ? RunWithTelemetry(runner, runtime, path, progress) : runner.Run(runtime, null, progress);
+            audio = options.AudioOutPath is { } audioPath ? SimAudioRecording.Create(audioPath) : null;
+            var summary = options.TelemetryPath is { } path
+                ? RunWithTelemetry(runner, runtime, path, progress, audio)
+                : runner.Run(runtime, null, progress, audio);
+            audio?.Complete();
             Console.WriteLine(JsonSerializer.Serialize(summary));
             return ExitCodes.Success;
         }
@@ -123,9 +133,13 @@ public static class SimCommand
             Console.Error.WriteLine(error.Message);
             return ExitCodes.Failure;
         }
+        finally
+        {
+            audio?.Dispose();
+        }
     }
 
-    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path, IProgress<long> progress)
+    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path, IProgress<long> progress, SimAudioRecording? audio)
     {
         using var file = OutputFile.Create(path);
         // Not disposed: after a failed write its buffer cannot be written either, and the file closes with the stream.
@@ -133,10 +147,10 @@ public static class SimCommand
         SimSummary summary;
         try
         {
-            summary = runner.Run(runtime, writer, progress);
+            summary = runner.Run(runtime, writer, progress, audio);
             writer.Flush();
         }
-        catch (IOException error)
+        catch (IOException error) when (audio is not { Failed: true })
         {
             throw OutputFile.Failure(file.Name, error);
         }

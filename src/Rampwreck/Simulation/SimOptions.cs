@@ -10,6 +10,7 @@ namespace Rampwreck.Simulation;
 /// <param name="Mobile">Plays as a phone: the car's player, made from the mobile player template, drives it through the
 /// touch controls, which the script's touches and tilt work.</param>
 /// <param name="TouchScheme">The touch driving scheme the player starts with (<see cref="Game.TouchSchemes"/>).</param>
+/// <param name="AudioOutPath">WAV file to record the run's sound into, heard from the first car.</param>
 /// <param name="Autopilot">A race driver drives each car along the scene's path instead of the script's controls.</param>
 public sealed record SimOptions(
     string Scene,
@@ -23,4 +24,5 @@ public sealed record SimOptions(
     int Cars,
     bool Mobile = false,
     int TouchScheme = Game.TouchSchemes.Buttons,
+    string? AudioOutPath = null,
     bool Autopilot = false);

@@ -15,6 +15,8 @@ namespace Rampwreck.Simulation;
 /// </summary>
 public sealed class SimRunner
 {
+    private const string ListenerName = "Sim listener";
+
     private readonly SimOptions options;
     private readonly List<(CarController car, ScriptedCarControl? control)> cars = new();
 
@@ -25,8 +27,9 @@ public sealed class SimRunner
 
     /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
     /// <param name="progress">Told the number of steps done after each step.</param>
+    /// <param name="audio">Given the mixer's sound of each step, as a device would be.</param>
     /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
-    public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null)
+    public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null, IAudioOutput? audio = null)
     {
         // A level spawns the car the player selected.
         if (runtime.Scenes.IsRegistered(options.Scene))
@@ -35,6 +38,7 @@ public sealed class SimRunner
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
+        AddListener(first);
         BindPlayer(first);
         var autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
 
@@ -55,6 +59,7 @@ public sealed class SimRunner
             Apply(options.Script.ControlsAt(time));
             screen?.Apply(time, new Vector2(Screen.width, Screen.height));
             runtime.Step(step);
+            audio?.Feed(runtime.Audio, step);
             autopilot?.AfterStep();
 
             // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
@@ -79,6 +84,21 @@ public sealed class SimRunner
 
         var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
         return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, SavedData(runtime), autopilot?.Summary());
+    }
+
+    /// <summary>
+    /// Hears the run from the first car's driver's place, on a child of its own so that nothing that moves the car's
+    /// listener takes this one. Enabled before the scene binds its player, so the listener of a player or a camera hears instead;
+    /// a level's car comes with its player, whose ears are already in place.
+    /// </summary>
+    private static void AddListener(CarController car)
+    {
+        if (car.IsPlayerVehicle)
+            return;
+        var ears = new GameObject(ListenerName);
+        ears.transform.SetParent(car.transform, false);
+        ears.transform.localPosition = car.FirstPersonCameraPos?.localPosition ?? Vector3.Zero;
+        ears.AddComponent<AudioListener>();
     }
 
     private void SpawnCars(SimScene scene)

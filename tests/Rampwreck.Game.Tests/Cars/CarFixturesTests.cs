@@ -53,7 +53,7 @@ public sealed class CarFixturesTests
         Assert.NotEmpty(lamps);
         Assert.All(lamps, lamp => Assert.Equal(GameCarCases.BlueprintOf(carName).Damage.LampHealth, lamp.InitHealth));
         Assert.All(lamps, lamp => Assert.NotNull(lamp.ShardsParticles));
-        Assert.All(lamps, lamp => Assert.Equal(GlassShardsType.Easy, lamp.SoundShardsType));
+        Assert.All(lamps, lamp => Assert.Equal(VehicleSFX.GlassShardsType.Easy, lamp.SoundShardsType));
     }
 
     [Fact]

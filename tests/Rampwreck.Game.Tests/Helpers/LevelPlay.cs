@@ -8,13 +8,12 @@ namespace Rampwreck.Game.Tests.Helpers;
 /// </summary>
 internal sealed class LevelPlay : IDisposable
 {
-    private LevelPlay(string scene, bool mobile)
+    private readonly bool ownsRig;
+
+    private LevelPlay(GameRig rig, bool ownsRig)
     {
-        Rig = GameRig.Start();
-        Rig.Runtime.Input.MobileMode = mobile;
-        LevelCatalog.Register(Rig.Runtime.Scenes);
-        Rig.Runtime.Scenes.LoadSceneNow(scene);
-        Rig.Run(2);
+        Rig = rig;
+        this.ownsRig = ownsRig;
         Spawner = Single<CarSpawner>();
         Manager = Single<GameManager>();
         Money = Single<MoneyGame>();
@@ -38,8 +37,19 @@ internal sealed class LevelPlay : IDisposable
     /// <summary>The result panel, which every level shows when its run is over.</summary>
     public GameObject ResultPanel => Pause.FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
 
+    /// <summary>Starts a game of its own straight in <paramref name="scene"/>.</summary>
     /// <param name="mobile">Plays as a phone (the engine's mobile mode): the car's player has the touch controls.</param>
-    public static LevelPlay Open(string scene, bool mobile = false) => new(scene, mobile);
+    public static LevelPlay Open(string scene, bool mobile = false)
+    {
+        var rig = GameRig.Start();
+        rig.Runtime.Input.MobileMode = mobile;
+        rig.Runtime.Scenes.LoadSceneNow(scene);
+        rig.Run(2);
+        return new LevelPlay(rig, ownsRig: true);
+    }
+
+    /// <summary>The level <paramref name="rig"/>'s game has gone into (from the menu), its car spawned; the rig stays the caller's.</summary>
+    public static LevelPlay Entered(GameRig rig) => new(rig, ownsRig: false);
 
     public void HoldThrottle() => Rig.Input.Press(KeyCode.W);
 
@@ -50,7 +60,11 @@ internal sealed class LevelPlay : IDisposable
         Rig.Runtime.StepUntil("the result panel shows", () => ResultPanel.activeInHierarchy, seconds,
             () => Spawner.controller.Alive() ? $"car at {Spawner.controller.transform.position}, {Spawner.controller.CurrentSpeed:0.0} m/s" : "no car");
 
-    public void Dispose() => Rig.Dispose();
+    public void Dispose()
+    {
+        if (ownsRig)
+            Rig.Dispose();
+    }
 
     private static T Single<T>()
         where T : Component =>

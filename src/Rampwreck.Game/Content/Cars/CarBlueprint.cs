@@ -79,4 +79,6 @@ public sealed record CarBlueprint
 
     /// <summary>Panel and glass strength and dent reach of the car's crash damage; where its panels are follows from <see cref="Body"/>.</summary>
     public CarDamageBlueprint Damage { get; init; } = new();
+
+    public CarSoundBlueprint Sound { get; init; } = CarSoundBlueprint.Default;
 }

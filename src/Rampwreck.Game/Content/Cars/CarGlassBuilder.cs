@@ -20,15 +20,15 @@ public static class CarGlassBuilder
         var shellCenter = CarLookBuilder.ShellCenter(blueprint);
         foreach (var window in shell.Windows)
         {
-            var sound = window.Name == "Windscreen" ? GlassShardsType.Hard : GlassShardsType.Medium;
+            var sound = window.Name == "Windscreen" ? VehicleSFX.GlassShardsType.Hard : VehicleSFX.GlassShardsType.Medium;
             Window(root.transform, window.Name, window.Glass, shellCenter, damage, blueprint.Damage.WindowHealth, sound);
         }
         foreach (var lamp in root.GetComponentsInChildren<LightObject>(includeInactive: true))
-            Breakable(lamp, blueprint.Damage.LampHealth, GlassShardsType.Easy, damage.Shards);
+            Breakable(lamp, blueprint.Damage.LampHealth, VehicleSFX.GlassShardsType.Easy, damage.Shards);
     }
 
     /// <summary>A pane of window glass whose vertices are in its node's frame, placed at <paramref name="localPosition"/>.</summary>
-    public static GlassDO Window(Transform parent, string name, Mesh glass, Vector3 localPosition, CarDamagePaint damage, float health, GlassShardsType sound)
+    public static GlassDO Window(Transform parent, string name, Mesh glass, Vector3 localPosition, CarDamagePaint damage, float health, VehicleSFX.GlassShardsType sound)
     {
         var pane = CarLookBuilder.Part(parent, name, localPosition, glass, damage.Window).AddComponent<GlassDO>();
         pane.GlassMaterialIndex = 0;
@@ -37,7 +37,7 @@ public static class CarGlassBuilder
         return pane;
     }
 
-    private static void Breakable(GlassDO glass, float health, GlassShardsType sound, Material shards)
+    private static void Breakable(GlassDO glass, float health, VehicleSFX.GlassShardsType sound, Material shards)
     {
         glass.Health = health;
         glass.SoundShardsType = sound;

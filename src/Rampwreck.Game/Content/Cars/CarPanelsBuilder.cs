@@ -42,7 +42,7 @@ public static class CarPanelsBuilder
     {
         var panel = Panel(parent, piece.Name, piece.Panel, shellCenter, damage.Panel, tuning, [hinge]);
         if (piece.Window is { } window)
-            CarGlassBuilder.Window(panel.transform, window.name, window, Vector3.Zero, damage, windowHealth, GlassShardsType.Medium);
+            CarGlassBuilder.Window(panel.transform, window.name, window, Vector3.Zero, damage, windowHealth, VehicleSFX.GlassShardsType.Medium);
     }
 
     private static DetachableObject Panel(Transform parent, string name, Mesh mesh, Vector3 localPosition, Material material, CarPanelTuning tuning, PartJoint[] hinges)

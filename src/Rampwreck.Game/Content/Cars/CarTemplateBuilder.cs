@@ -7,7 +7,7 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// Builds a car's object hierarchy from its blueprint: body with its panels, windows and dashboard, centre-of-mass
-/// marker, engine part, lamps, four wheels and the damage controller that dents and breaks it all.
+/// marker, engine part, lamps, sound, four wheels and the damage controller that dents and breaks it all.
 /// </summary>
 public static class CarTemplateBuilder
 {
@@ -43,6 +43,7 @@ public static class CarTemplateBuilder
         CarLampsBuilder.Build(root, blueprint);
         CarGlassBuilder.Build(root, blueprint, shell, damagePaint);
         var dashboard = CarDashboardBuilder.Build(root, blueprint, paint);
+        CarSoundBuilder.Build(root, car, blueprint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
         var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);

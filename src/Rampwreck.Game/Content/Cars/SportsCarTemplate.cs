@@ -75,6 +75,7 @@ public static class SportsCarTemplate
         Steer = () => CarSteering.Road(32f),
         Gearbox = Gearbox,
         BodyColor = new Color(0.08f, 0.45f, 0.85f),
+        Sound = new CarSoundBlueprint { Cylinders = 6, Character = EngineCharacter.Sport, Seed = 5 },
     };
 
     public static Template Template { get; } = CarTemplateBuilder.TemplateOf(Blueprint);

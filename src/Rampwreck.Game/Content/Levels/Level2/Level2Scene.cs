@@ -49,6 +49,8 @@ public static class Level2Scene
             NameKey = LevelTexts.NameKey(2),
             TaskKey = LevelTexts.TaskKey(2),
             Judging = RunJudging.Measured,
+            // The run counts towers, not metres.
+            ResultCaptionKey = TextKeys.Result,
             Start = new Vector3(0f, 14f, -53f),
             CameraPosition = new Vector3(-30f, 16f, 10f),
             CameraTarget = new Vector3(0f, 2f, 90f),

@@ -29,9 +29,11 @@ internal static class RunBuilder
 
         var game = new GameObject("Game");
         var money = game.AddComponent<MoneyGame>();
+        // A new player's purse is the same in every scene, or the money the menu shows is gone once a level banks a run.
+        money.startMoney = MenuScene.StartMoney;
         var score = game.AddComponent<ScoreGame>();
         var manager = game.AddComponent<GameManager>();
-        var result = ResultPanelBuilder.Build(setup.Judging, manager.RestartGame, pause.LoadMenu, () => money.ShowReward(MoneyGame.DoubleReward));
+        var result = ResultPanelBuilder.Build(setup.Judging, setup.ResultCaptionKey, manager.RestartGame, pause.LoadMenu, () => money.ShowReward(MoneyGame.DoubleReward));
         var spawner = start.AddComponent<CarSpawner>();
 
         (money.moneyText, money.currentMoneyText, money.currentMoneyTextResult, money.doubleButton) = (hud.Money, hud.RunMoney, result.Money, result.DoubleMoney);
@@ -57,9 +59,8 @@ internal static class RunBuilder
         (levelStart.carSpawner, levelStart.gameManager, levelStart.device) = (spawner, manager, device);
         var pickupSound = new GameObject("Pickup sound").AddComponent<AudioSource>();
         pickupSound.playOnAwake = false;
-        pickupSound.clip = ClipSynth.Ping("Coin", 1320f, 0.35f);
-        var pointSound = ClipSynth.Ping("Metre tick", 2100f, 0.06f);
-        return new RunObjects(spawner, manager, money, score, startCamera, hud, result, pickupSound, pointSound, device);
+        pickupSound.clip = SoundLibrary.Shared.Pickup;
+        return new RunObjects(spawner, manager, money, score, startCamera, hud, result, pickupSound, SoundLibrary.Shared.Point, device);
     }
 
     private static GameObject StartCamera(RunSetup setup)
