@@ -57,10 +57,14 @@ public static class SimCommand
             HelpName = string.Join("|", TouchSchemeNames),
         };
         controls.AcceptOnlyFromAmong(TouchSchemeNames);
+        var autopilot = new Option<bool>("--autopilot")
+        {
+            Description = "A race driver drives the car along the scene's path (ProvingGround has one); --input may then hold only resets and repairs.",
+        };
 
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, controls, audioOut,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, controls, audioOut, autopilot,
         };
         var runtimeOptions = RuntimeOptionSet.ForTools(
             verbose, "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
@@ -80,6 +84,8 @@ public static class SimCommand
             var scheme = result.GetValue(controls);
             if (ModeProblem(script, setup.MobileMode, scheme, result.GetValue(cars)) is { } problem)
                 return Refuse(problem);
+            if (result.GetValue(autopilot) && script.Segments.Count > 0)
+                return Refuse("--autopilot drives the car itself: --input may hold only resets and repairs (T:reset, T:restore), no controls.");
             var options = new SimOptions(
                 result.GetValue(scene)!,
                 result.GetValue(car),
@@ -92,7 +98,8 @@ public static class SimCommand
                 result.GetValue(cars),
                 setup.MobileMode,
                 scheme is null ? Game.TouchSchemes.Buttons : Array.IndexOf(TouchSchemeNames, scheme),
-                result.GetValue(audioOut));
+                result.GetValue(audioOut),
+                result.GetValue(autopilot));
             return Run(options, setup with { Seed = options.Seed });
         });
         return command;

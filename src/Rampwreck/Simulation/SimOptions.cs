@@ -11,6 +11,7 @@ namespace Rampwreck.Simulation;
 /// touch controls, which the script's touches and tilt work.</param>
 /// <param name="TouchScheme">The touch driving scheme the player starts with (<see cref="Game.TouchSchemes"/>).</param>
 /// <param name="AudioOutPath">WAV file to record the run's sound into, heard from the first car.</param>
+/// <param name="Autopilot">A race driver drives each car along the scene's path instead of the script's controls.</param>
 public sealed record SimOptions(
     string Scene,
     int Car,
@@ -23,4 +24,5 @@ public sealed record SimOptions(
     int Cars,
     bool Mobile = false,
     int TouchScheme = Game.TouchSchemes.Buttons,
-    string? AudioOutPath = null);
+    string? AudioOutPath = null,
+    bool Autopilot = false);

@@ -28,7 +28,7 @@ public sealed class SimRunner
     /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
     /// <param name="progress">Told the number of steps done after each step.</param>
     /// <param name="audio">Given the mixer's sound of each step, as a device would be.</param>
-    /// <exception cref="ArgumentException">The scene or the car does not exist.</exception>
+    /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
     public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null, IAudioOutput? audio = null)
     {
         // A level spawns the car the player selected.
@@ -40,6 +40,7 @@ public sealed class SimRunner
         var first = cars[0].car;
         AddListener(first);
         BindPlayer(first);
+        var autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
 
         var step = runtime.Clock.fixedDeltaTime;
         var steps = StepsFor(options.Seconds, step);
@@ -59,6 +60,7 @@ public sealed class SimRunner
             screen?.Apply(time, new Vector2(Screen.width, Screen.height));
             runtime.Step(step);
             audio?.Feed(runtime.Audio, step);
+            autopilot?.AfterStep();
 
             // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
             if (!first.Alive())
@@ -81,7 +83,7 @@ public sealed class SimRunner
         }
 
         var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, SavedData(runtime));
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, SavedData(runtime), autopilot?.Summary());
     }
 
     /// <summary>

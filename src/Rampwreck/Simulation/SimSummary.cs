@@ -4,8 +4,8 @@ using System.Text.Json.Serialization;
 namespace Rampwreck.Simulation;
 
 /// <summary>
-/// The one line a run prints when it is done; <c>damage</c> is null for a car that takes none, and <c>saved</c> is the
-/// game's saved data after the run, when the scene saved any.
+/// The one line a run prints when it is done; <c>damage</c> is null for a car that takes none, <c>saved</c> is the
+/// game's saved data after the run, when the scene saved any, and <c>autopilot</c> is there when a race driver drove.
 /// </summary>
 /// <param name="maxBodySlip">The first car's largest body slip of the run, degrees (<see cref="CarAttitude.BodySlip"/>).</param>
 public sealed record SimSummary(
@@ -19,4 +19,5 @@ public sealed record SimSummary(
     float distance,
     bool nan,
     SimDamage? damage,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? saved = null);
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] JsonElement? saved = null,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] SimAutopilotSummary? autopilot = null);

@@ -120,6 +120,36 @@ public sealed class SimCommandTests : IDisposable
         Assert.Empty(run.Output.Trim());
     }
 
+    [Fact]
+    public void The_autopilot_drives_the_proving_ground_s_own_player_car_round_the_oval_along_its_path()
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "ProvingGround", "--seconds", "45", "--autopilot"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        Assert.Empty(run.Error);
+        var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        var autopilot = summary.GetProperty("autopilot");
+        Assert.Equal("Oval path", autopilot.GetProperty("path").GetString());
+        // Round the whole oval and on: a lap is about 520 m.
+        Assert.InRange(autopilot.GetProperty("progress").GetSingle(), autopilot.GetProperty("pathLength").GetSingle(), 2000f);
+        Assert.InRange(summary.GetProperty("distance").GetSingle(), 0.9f * autopilot.GetProperty("progress").GetSingle(), 2000f);
+        Assert.True(summary.GetProperty("final").GetProperty("upright").GetSingle() > 0.99f, run.Output);
+        // The car ran into nothing: not a second car the scene would have spawned where the run's car starts.
+        Assert.Equal(0f, summary.GetProperty("damage").GetProperty("maxDent").GetSingle());
+    }
+
+    [Theory]
+    [InlineData("flat", "", "has no path")]
+    [InlineData("ProvingGround", "0-1:throttle=1", "--autopilot drives the car itself")]
+    public void The_autopilot_is_refused_in_a_scene_without_a_path_and_beside_scripted_controls(string scene, string input, string named)
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", scene, "--seconds", "1", "--autopilot", "--input", input]);
+
+        Assert.Equal(ExitCodes.MalformedArguments, run.ExitCode);
+        Assert.Contains(named, run.Error);
+        Assert.Empty(run.Output.Trim());
+    }
+
     /// <summary>The middle of the gas pedal and of the right steering button on the 1280×720 screen, 0..1 from the top-left.</summary>
     private const string Gas = "touch=0.913,0.797";
     private const string SteerRight = "touch=0.24,0.832";

@@ -6,8 +6,8 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// "ProvingGround": a 400 m asphalt pad in grassland with an oval of two straights and two bends, a hill to climb,
-/// a jump ramp with boxes beyond it, speed bumps, a cone slalom, a sand and a gravel patch, two start points, a
-/// scene controller that spawns and binds the player's car, and sun, sky and haze.
+/// a jump ramp with boxes beyond it, speed bumps, a cone slalom, a sand and a gravel patch, two start points, a path
+/// round the oval for AI drivers, a scene controller that spawns and binds the player's car, and sun, sky and haze.
 /// </summary>
 public static class ProvingGroundScene
 {
@@ -36,6 +36,7 @@ public static class ProvingGroundScene
         DaylightSky.Build();
         ProvingGroundFeatures.BuildObstacles(PadTop);
         BuildGround();
+        ProvingGroundPath.Build(PadCentre + new Vector3(0f, PadTop, 0f), StraightLength, BendRadius, RoadWidth);
         ProvingGroundFeatures.BuildPatches(PatchTop);
         BuildController();
     }

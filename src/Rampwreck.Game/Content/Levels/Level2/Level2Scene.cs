@@ -6,7 +6,8 @@ namespace Rampwreck.Game;
 /// <summary>
 /// "Level2", the tower smash, on a desert road at noon: down a dune and along a straight with nine towers of
 /// crates, a little left and right of the middle and taller as they go. Each tower reached counts; the seventh
-/// ends the run, and so does coming to rest. A dune closes the road.
+/// ends the run, and so does coming to rest, which a chaser waiting in the sand beside the road tries to bring about.
+/// A dune closes the road.
 /// </summary>
 public static class Level2Scene
 {
@@ -69,6 +70,8 @@ public static class Level2Scene
             towers.Tower(number, new Vector3(side, roadTop, z), storeys: 3 + (number - 1) / 3, CrateEdge, CrateMass);
             coins.Money(new Vector3(-side * 1.5f, roadTop + 1.3f, z + TowerSpacing / 2f), 15);
         }
+
+        Level2Chaser.Build(level, run, roadTop, Width);
 
         var end = road.End.X;
         level.Terrain("Closing dune", new Vector3(40f, 6f, 14f), new Vector3(0f, 1f, end + 6f), Quat.Euler(-14f, 0f, 0f));

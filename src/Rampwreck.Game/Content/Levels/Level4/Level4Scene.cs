@@ -5,8 +5,8 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// "Level4", the canyon gap, in red rock under the afternoon sun: along a mesa road, off a kicker over a 30 m
-/// canyon onto a lower mesa, and on to the finish. Falling into the canyon, or off a mesa, loses the run; the
-/// finish is worth 100.
+/// canyon onto a lower mesa, and on to the finish, racing a rival who takes the bridge round the gap. Falling into
+/// the canyon, or off a mesa, loses the run, and so does the rival reaching its goal first; the finish is worth 100.
 /// </summary>
 public static class Level4Scene
 {
@@ -60,6 +60,7 @@ public static class Level4Scene
 
         var goal = Zones.Finish(run, finish + new Vector3(0f, 2f, 0f), new Vector3(Width, 4f, 2f), FinishScore);
         Zones.Losing(run, "Canyon floor", new Vector3(0f, 2f, 0f), new Vector3(LevelGround.Extent, 6f, LevelGround.Extent), goal);
+        Level4Rival.Build(level, run, Width, new Vector2(lip.Z - 2f, HighMesa), new Vector2(lip.Z + Gap, LowMesa), finish, goal);
 
         var props = new Props(level);
         props.FinishArch(finish, Width, 0f);
