@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessal.Core;
 using Tessal.Modules;
 using SdkBootstrap = Tessal.Core.Bootstrap;
@@ -89,6 +90,29 @@ internal sealed class GameRig : IDisposable
         Run(1);
         Input.Press(KeyCode.Mouse0);
         Run(1);
+        Input.Release(KeyCode.Mouse0);
+        Run(1);
+    }
+
+    /// <summary>
+    /// Presses the left mouse button on <paramref name="slider"/>'s track at the fraction <paramref name="from"/> of its
+    /// length and drags it to each fraction of <paramref name="stops"/>, a frame each, calling <paramref name="held"/> at
+    /// every stop while the button is still down; lets go at the last.
+    /// </summary>
+    public void Drag(Slider slider, float from, float[] stops, Action<float> held)
+    {
+        var track = WidgetRect.On(slider.handleRect!.transform.parent!.gameObject).screenRect;
+        Vector2 At(float fraction) => new(track.xMin + fraction * track.width, track.center.Y);
+        Input.SetMousePosition(At(from));
+        Run(1);
+        Input.Press(KeyCode.Mouse0);
+        Run(1);
+        foreach (float stop in stops)
+        {
+            Input.SetMousePosition(At(stop));
+            Run(1);
+            held(stop);
+        }
         Input.Release(KeyCode.Mouse0);
         Run(1);
     }

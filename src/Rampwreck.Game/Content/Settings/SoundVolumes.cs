@@ -39,21 +39,27 @@ public static class SoundVolumes
     }
 
     /// <summary>Gives the current runtime's mixer the stored levels; the composition root calls it at start-up.</summary>
-    public static void Apply()
+    public static void Apply() => Mix(Read);
+
+    /// <summary>
+    /// Lets the mixer play the level under <paramref name="key"/> at <paramref name="value"/> without storing it, so a
+    /// slider is heard while dragged and writes the preferences file only when let go.
+    /// </summary>
+    public static void Hear(string key, float value)
     {
-        var mixer = Runtime.Current.Audio;
-        mixer.MasterVolume = MasterMix * MasterVolume;
-        mixer.SetGroupVolume(AudioGroup.Effects, EffectsMix * EffectsVolume);
-        mixer.SetGroupVolume(AudioGroup.Engine, EngineMix * EngineVolume);
+        float heard = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : Read(key);
+        Mix(other => other == key ? heard : Read(other));
     }
 
-    private static float Read(string key)
+    /// <summary>The stored level under <paramref name="key"/>, 0..1.</summary>
+    public static float Read(string key)
     {
         float value = PlayerPrefs.GetFloat(key, DefaultVolume);
         return float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : DefaultVolume;
     }
 
-    private static void Write(string key, float value)
+    /// <summary>Stores the level under <paramref name="key"/>, clamped to 0..1, and applies it.</summary>
+    public static void Write(string key, float value)
     {
         if (!float.IsFinite(value))
         {
@@ -62,5 +68,13 @@ public static class SoundVolumes
         }
         PlayerPrefs.SetFloat(key, Math.Clamp(value, 0f, 1f));
         Apply();
+    }
+
+    private static void Mix(Func<string, float> level)
+    {
+        var mixer = Runtime.Current.Audio;
+        mixer.MasterVolume = MasterMix * level(MasterVolumeKey);
+        mixer.SetGroupVolume(AudioGroup.Effects, EffectsMix * level(EffectsVolumeKey));
+        mixer.SetGroupVolume(AudioGroup.Engine, EngineMix * level(EngineVolumeKey));
     }
 }

@@ -2,7 +2,7 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// The menu's first view: the way to the levels, the developer's page and how to drive on the left (the keys on a
-/// computer, the touch controls on a phone), the settings on the right (sound, shadows, graphics quality, language),
+/// computer, the touch controls on a phone), the settings on the right (sound and its levels, shadows, graphics quality, language),
 /// the car on its stand between them.
 /// </summary>
 internal static class HomeView
@@ -14,17 +14,29 @@ internal static class HomeView
         var developer = UiFactory.KeyButton(panel, "Developer page", TextKeys.DeveloperPage, UiPlace.TopLeft(56f, 168f, 340f, 56f), UiLook.Secondary, 21);
         HowToDrive(panel);
 
-        var card = UiFactory.Panel(panel, "Settings", UiPlace.TopRight(40f, 40f, 380f, 400f), UiLook.Panel).transform;
-        UiFactory.KeyLabel(card, "Title", TextKeys.Settings, UiPlace.TopLeft(24f, 14f, 332f, 44f), 28, style: FontStyle.Bold);
-        var sound = UiFactory.Switch(card, "Sound", TextKeys.Sound, UiPlace.TopLeft(24f, 74f, 332f, 40f));
-        var shadows = UiFactory.Switch(card, "Shadows", TextKeys.Shadows, UiPlace.TopLeft(24f, 128f, 332f, 40f));
-        var quality = UiFactory.Button(card, "Quality", UiPlace.TopLeft(24f, 188f, 332f, 54f), UiLook.Quiet);
-        var qualityLabel = UiFactory.Label(quality.transform, "Caption", string.Empty, UiPlace.Centre(0f, 0f, 332f, 54f), 22, TextAnchor.MiddleCenter, style: FontStyle.Bold);
+        var card = UiFactory.Panel(panel, "Settings", UiPlace.TopRight(40f, 24f, 400f, 466f), UiLook.Panel).transform;
+        UiFactory.KeyLabel(card, "Title", TextKeys.Settings, UiPlace.TopLeft(24f, 12f, 352f, 42f), 28, style: FontStyle.Bold);
+        var sound = UiFactory.Switch(card, "Sound", TextKeys.Sound, UiPlace.TopLeft(24f, 64f, 352f, 36f));
+        VolumeRow(card, "Master volume", TextKeys.MasterVolume, SoundVolumes.MasterVolumeKey, 108f);
+        VolumeRow(card, "Effects volume", TextKeys.EffectsVolume, SoundVolumes.EffectsVolumeKey, 150f);
+        VolumeRow(card, "Engine volume", TextKeys.EngineVolume, SoundVolumes.EngineVolumeKey, 192f);
+        var shadows = UiFactory.Switch(card, "Shadows", TextKeys.Shadows, UiPlace.TopLeft(24f, 240f, 352f, 36f));
+        var quality = UiFactory.Button(card, "Quality", UiPlace.TopLeft(24f, 290f, 352f, 50f), UiLook.Quiet);
+        var qualityLabel = UiFactory.Label(quality.transform, "Caption", string.Empty, UiPlace.Centre(0f, 0f, 352f, 50f), 22, TextAnchor.MiddleCenter, style: FontStyle.Bold);
         quality.gameObject.AddComponent<QualitySwitch>().CurrentFpsText = qualityLabel;
-        UiFactory.KeyLabel(card, "Language", TextKeys.Language, UiPlace.TopLeft(24f, 262f, 332f, 36f), 22, color: UiLook.MutedText);
-        var english = UiFactory.KeyButton(card, "English", TextKeys.LanguageEnglish, UiPlace.TopLeft(24f, 306f, 160f, 52f), UiLook.Secondary, 22);
-        var russian = UiFactory.KeyButton(card, "Russian", TextKeys.LanguageRussian, UiPlace.TopLeft(196f, 306f, 160f, 52f), UiLook.Secondary, 22);
+        UiFactory.KeyLabel(card, "Language", TextKeys.Language, UiPlace.TopLeft(24f, 354f, 352f, 32f), 22, color: UiLook.MutedText);
+        var english = UiFactory.KeyButton(card, "English", TextKeys.LanguageEnglish, UiPlace.TopLeft(24f, 394f, 170f, 50f), UiLook.Secondary, 22);
+        var russian = UiFactory.KeyButton(card, "Russian", TextKeys.LanguageRussian, UiPlace.TopLeft(206f, 394f, 170f, 50f), UiLook.Secondary, 22);
         return new HomeViewParts(panel.gameObject, play, developer, sound, shadows, qualityLabel, english, russian);
+    }
+
+    /// <summary>A sound level: its name on the left, the slider that sets it on the right.</summary>
+    private static void VolumeRow(Transform card, string name, string textKey, string volumeKey, float top)
+    {
+        var row = UiFactory.Group(card, name, UiPlace.TopLeft(24f, top, 352f, 36f));
+        UiFactory.KeyLabel(row, "Caption", textKey, UiPlace.TopLeft(0f, 0f, 176f, 36f), 22);
+        var slider = UiFactory.DragSlider(row, "Slider", UiPlace.TopRight(8f, 0f, 160f, 36f));
+        slider.gameObject.AddComponent<VolumeSlider>().key = volumeKey;
     }
 
     /// <summary>A card telling how to drive, with the keys or the touch controls as the device has them.</summary>
