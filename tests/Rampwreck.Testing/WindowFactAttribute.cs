@@ -1,4 +1,3 @@
-using Vantor;
 using Xunit;
 
 namespace Rampwreck.Testing;
@@ -13,8 +12,7 @@ public sealed class WindowFactAttribute : FactAttribute
 
     public WindowFactAttribute()
     {
-        if (!DisplayProbe.HasDisplay())
-            Skip = "No display: run the window tests under xvfb-run (./test.sh does this).";
+        Skip = WindowSkip.Reason;
     }
 
     /// <summary>The test presses keys on the X display with <see cref="Xdotool"/>.</summary>

@@ -44,8 +44,8 @@ public class CameraController : InitializePlayer
     public Vector2 CameraRectPosP2 = new(0f, 0f);
     public int PlayerIndex;
 
-    /// <summary>Shake draws; seeded so a run looks the same each time.</summary>
-    public RandomSource ShakeRandom = new(0xCA3E7A);
+    /// <summary>Shake draws: this camera's own stream of the run's seed (<see cref="RandomStreams"/>), taken when it wakes.</summary>
+    public RandomSource ShakeRandom { get; private set; } = new(0);
 
     private readonly RaycastHit[] Hits = new RaycastHit[MaxHits];
     private RaycastHit Hit;
@@ -116,6 +116,7 @@ public class CameraController : InitializePlayer
 
     protected override void Awake()
     {
+        ShakeRandom = RandomStreams.For("camera " + name);
         foreach (var preset in CameraPresets)
             preset.SetUp();
         ActivePresetIndex = 0;

@@ -4,7 +4,7 @@ namespace Rampwreck.Vehicles;
 
 /// <summary>
 /// Breakable glass (a window, a lamp's lens): on death it shows a broken-glass material, or vanishes without one,
-/// and releases its shards; a restore puts the intact glass back.
+/// releases its shards and asks the car's sound to play them; a restore puts the intact glass back.
 /// </summary>
 public class GlassDO : DamageableObject
 {
@@ -16,6 +16,9 @@ public class GlassDO : DamageableObject
     /// <summary>The renderer's material slot that holds the glass.</summary>
     public int GlassMaterialIndex;
 
+    /// <summary>How heavy the breaking sounds.</summary>
+    public VehicleSFX.GlassShardsType SoundShardsType;
+
     public Renderer? Renderer { get; private set; }
 
     /// <summary>The renderer's own material slots, changed in place and handed back to the renderer.</summary>
@@ -24,6 +27,10 @@ public class GlassDO : DamageableObject
     /// <summary>The intact glass, as it was in <see cref="GlassMaterialIndex"/> at initialisation.</summary>
     public Material? DefaultGlassMaterial { get; private set; }
 
+    /// <summary>The sound component of the car that carries the part, if it has one.</summary>
+    public VehicleSFX? VehicleSFX { get; private set; }
+
+    /// <summary>Sets the glass up once: later calls change nothing.</summary>
     public override void InitDamageObject()
     {
         if (IsInited)
@@ -31,6 +38,8 @@ public class GlassDO : DamageableObject
         base.InitDamageObject();
         if (ShardsParticles.Alive())
             ShardsParticles.gameObject.SetActive(false);
+        if (GetComponentInParent<CarController>() is { } car)
+            VehicleSFX = car.VehicleSFX;
         var renderer = GetComponent<Renderer>();
         if (!renderer.Alive())
             return;
@@ -59,6 +68,7 @@ public class GlassDO : DamageableObject
             ShardsParticles.gameObject.SetActive(true);
             ShardsParticles.Play();
         }
+        VehicleSFX?.PlayGlassShards(SoundShardsType, transform.position);
     }
 
     public override void RestoreObject()

@@ -60,7 +60,7 @@ public class GameController : Singleton<GameController>
         if (AllCars.Count == 0)
             return;
         if (PlayerCar1.Alive())
-            PlayerCar1.GetComponent<IStudioListener>()?.RemoveStudioListiner();
+            PlayerCar1.VehicleSFX?.RemoveStudioListiner();
         int next = PlayerCar1.Alive() ? AllCars.IndexOf(PlayerCar1) + 1 : 1;
         PlayerCar1 = AllCars[MathExtentions.Repeat(next, 0, AllCars.Count - 1)];
         UpdateSelectedCars();
@@ -77,6 +77,7 @@ public class GameController : Singleton<GameController>
             TimeScaleText.gameObject.SetActive(!normal);
             TimeScaleText.text = string.Format(CultureInfo.InvariantCulture, TimeScaleFormat, MathF.Round(Time.timeScale, 2));
         }
+        SoundHelper.ChangeSoundTimeScale(Time.timeScale);
     }
 
     private void UpdateSelectedCars() => Player1 = UpdateSelectedCar(Player1, PlayerCar1);

@@ -49,6 +49,6 @@ public static class InputHelper
         return nearest;
     }
 
-    /// <summary>A phone or tablet, or the desktop build playing as one (<see cref="InputState.MobileMode"/>).</summary>
-    public static bool IsTouchDevice => GameSettings.IsMobilePlatform || Runtime.Current.Input.MobileMode;
+    /// <summary>A phone or tablet, or the desktop build playing as one (<see cref="GameSettings.IsMobilePlatform"/>).</summary>
+    public static bool IsTouchDevice => GameSettings.IsMobilePlatform;
 }

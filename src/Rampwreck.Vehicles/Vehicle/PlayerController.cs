@@ -54,7 +54,7 @@ public class PlayerController : InitializePlayer
             playerObject.Initialize(vehicle);
         vehicle!.IsPlayerVehicle = true;
         if (Car is { } car && NeedAddAudiolistinerToCar)
-            car.GetComponent<IStudioListener>()?.AddStudioListiner();
+            car.VehicleSFX?.AddStudioListiner();
         return true;
     }
 
@@ -63,7 +63,7 @@ public class PlayerController : InitializePlayer
         if (Car is { } car)
         {
             if (NeedAddAudiolistinerToCar)
-                car.GetComponent<IStudioListener>()?.RemoveStudioListiner();
+                car.VehicleSFX?.RemoveStudioListiner();
             car.StopEngine();
         }
         if (Vehicle is { } vehicle)

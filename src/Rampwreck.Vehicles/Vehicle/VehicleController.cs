@@ -43,6 +43,7 @@ public class VehicleController : Script
 
     private float LastCheckVisibleTime;
     private bool lastVisible;
+    private VehicleSFX? vehicleSfx;
     private readonly RaycastHit[] groundHits = new RaycastHit[8];
     private bool worldMeasured;
     private float lowestGround;
@@ -85,6 +86,9 @@ public class VehicleController : Script
 
     /// <summary>1 forward, −1 backward, 0 standing (below 1 m/s).</summary>
     public int VehicleDirection => CurrentSpeed < 1f ? 0 : MathF.Abs(VelocityAngle) < 90f ? 1 : -1;
+
+    /// <summary>The vehicle's sound component among its children, found on first use and looked for again while there is none.</summary>
+    public VehicleSFX? VehicleSFX => vehicleSfx.Alive() ? vehicleSfx : vehicleSfx = GetComponentInChildren<VehicleSFX>(includeInactive: true);
 
     /// <summary>Whether a base view was seen by a camera, checked at most every 0.5 s of game time.</summary>
     public bool VehicleIsVisible

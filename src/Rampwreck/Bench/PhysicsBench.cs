@@ -60,7 +60,7 @@ public static class PhysicsBench
 
     /// <summary>The warm-up and measured steps <paramref name="options"/> ask for at <paramref name="step"/> seconds each.</summary>
     public static (int Warmup, int Measured) Steps(PhysicsBenchOptions options, float step) =>
-        ((int)MathF.Round(options.WarmupSeconds / step), Math.Max(1, (int)MathF.Round(options.Seconds / step)));
+        BenchSteps.Of(options.WarmupSeconds, options.Seconds, step);
 
     private static void StepOnce(Runtime runtime, BenchCar[] cars, float step)
     {

@@ -34,6 +34,10 @@ public static class CommonOptions
         Recursive = true,
     };
 
+    /// <summary>The desktop plays as a phone (the engine's mobile mode): the touch controls show and take the mouse as a finger.</summary>
+    public static Option<bool> Mobile(string description = "Behave as a phone: the touch controls show, the mouse acts as a finger and the arrow keys tilt the accelerometer.") =>
+        new("--mobile") { Description = description };
+
     /// <summary>The scene to run; checked against the registered scenes once the runtime exists.</summary>
     public static Option<string> Scene() => new("--scene")
     {

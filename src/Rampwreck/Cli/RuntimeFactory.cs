@@ -23,6 +23,7 @@ public static class RuntimeFactory
             };
         }
         var runtime = new Runtime(options);
+        SoundVolumes.Apply();
         runtime.Input.MobileMode = setup.MobileMode;
         TessalResources.Register(runtime.Resources);
         VehicleContent.Register(runtime.Resources);
@@ -30,8 +31,32 @@ public static class RuntimeFactory
         ShowcaseScenes.Register(runtime.Scenes);
         ProvingGroundScene.Register(runtime.Scenes);
         LevelCatalog.Register(runtime.Scenes);
+        CrashTestScene.Register(runtime.Scenes);
         return runtime;
     }
+
+    /// <summary>
+    /// <see cref="Create"/> for a command: a data directory whose log cannot be opened is told on standard error and
+    /// gives null, for the command to end with <see cref="ExitCodes.Failure"/>.
+    /// </summary>
+    public static Runtime? CreateOrReport(RuntimeSetup setup)
+    {
+        try
+        {
+            return Create(setup);
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Boots the publishing SDK as the game boots it. The SDK is one per process and must be up before the first
+    /// scene's components wake, so every command that runs a scene calls this once, right before loading the first.
+    /// </summary>
+    public static void BootSdk() => Bootstrap.Initialize();
 
     /// <summary>Null when <paramref name="sceneName"/> is registered, else the message that names it and the known scenes.</summary>
     public static string? UnknownSceneProblem(Runtime runtime, string sceneName) =>

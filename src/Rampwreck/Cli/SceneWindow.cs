@@ -1,4 +1,3 @@
-using Tessal.Core;
 using Vantor.Desktop;
 
 namespace Rampwreck.Cli;
@@ -29,16 +28,8 @@ public sealed class SceneWindow
     /// </summary>
     public static int Run(RuntimeSetup setup, string sceneName, WindowSettings window, IFrameClock clock, Func<SceneWindow, int> body)
     {
-        Runtime runtime;
-        try
-        {
-            runtime = RuntimeFactory.Create(setup);
-        }
-        catch (IOException error)
-        {
-            Console.Error.WriteLine(error.Message);
+        if (RuntimeFactory.CreateOrReport(setup) is not { } runtime)
             return ExitCodes.Failure;
-        }
 
         using (runtime)
         {
@@ -67,8 +58,7 @@ public sealed class SceneWindow
             using (backend)
             {
                 var loop = new GameLoop(runtime, backend, clock);
-                // The publishing SDK is one per process and must be up before the first scene's components wake.
-                Bootstrap.Initialize();
+                RuntimeFactory.BootSdk();
                 runtime.Scenes.LoadSceneNow(sceneName);
                 return body(new SceneWindow(runtime, backend, loop));
             }

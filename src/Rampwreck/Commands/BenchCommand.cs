@@ -11,12 +11,14 @@ public static class BenchCommand
     {
         var physics = PhysicsBenchCommand.Create();
         var render = RenderBenchCommand.Create(verbose);
-        var bench = new Command("bench", "Performance runs printing machine-readable figures.") { physics, render };
+        var damage = DamageBenchCommand.Create();
+        var ai = AiBenchCommand.Create();
+        var bench = new Command("bench", "Performance runs printing machine-readable figures.") { physics, render, damage, ai };
         // Without an action of its own the parser would add "Required command was not provided." even ahead of the
         // error about an unknown benchmark's name.
         bench.SetAction(_ =>
         {
-            Console.Error.WriteLine($"Name the benchmark to run: 'bench {physics.Name}' or 'bench {render.Name}'.");
+            Console.Error.WriteLine($"Name the benchmark to run: 'bench {physics.Name}', 'bench {render.Name}', 'bench {damage.Name}' or 'bench {ai.Name}'.");
             return ExitCodes.MalformedArguments;
         });
         return bench;

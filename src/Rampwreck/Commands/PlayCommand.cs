@@ -21,7 +21,7 @@ public static class PlayCommand
     public static void AttachTo(RootCommand root, Option<bool> verbose)
     {
         var windowed = CommonOptions.Size("--windowed", "Open a resizable window of this size.");
-        var runtimeOptions = new RuntimeOptionSet(verbose);
+        var runtimeOptions = RuntimeOptionSet.ForPlay(verbose);
         root.Add(windowed);
         runtimeOptions.AddTo(root);
         root.SetAction(result => Play(runtimeOptions.Read(result), result.GetValue(windowed)));

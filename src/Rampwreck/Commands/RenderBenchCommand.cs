@@ -29,12 +29,10 @@ public static class RenderBenchCommand
             size,
             drifting,
         };
+        var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
+        runtimeOptions.AddTo(render);
         render.SetAction(result => Run(
-            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) },
-            result.GetValue(scene)!,
-            result.GetValue(frames),
-            result.GetValue(size),
-            result.GetValue(drifting)));
+            runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size), result.GetValue(drifting)));
         return render;
     }
 

@@ -56,6 +56,7 @@ public static class ShotCommand
             },
         };
         var night = new Option<bool>("--night") { Description = "Shows the scene at night, lit by its lamps." };
+        var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         var car = new Option<int?>("--car")
         {
             Description = $"Car to put on the scene's start point, 0 to {GameCars.All.Count - 1}; the scene's own choice when left out.",
@@ -80,8 +81,9 @@ public static class ShotCommand
             night,
             car,
         };
+        runtimeOptions.AddTo(command);
         command.SetAction(result => Shoot(
-            RuntimeSetup.Ephemeral with { Verbose = result.GetValue(verbose) },
+            runtimeOptions.Read(result),
             result.GetValue(scene)!,
             result.GetValue(frames),
             result.GetValue(output)!,

@@ -24,10 +24,13 @@ public static class SimCommand
 
     public const int MaximumCars = 1000;
 
+    /// <summary>The values of <c>--controls</c>, by the index of the touch scheme they choose.</summary>
+    public static readonly string[] TouchSchemeNames = ["buttons", "wheel", "tilt"];
+
     /// <param name="verbose">The command line's <c>--verbose</c>.</param>
     public static Command Create(Option<bool> verbose)
     {
-        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG or a scene of the game.", Required = true };
+        var scene = new Option<string>("--scene") { Description = "flat, slope:DEG, wall (a concrete wall 40 m ahead) or a scene of the game.", Required = true };
         var car = CommonOptions.Whole("--car", "Index of the car among the available vehicles.", "N", 0, 0, int.MaxValue);
         var seconds = CommonOptions.Real(
             "--seconds", $"Simulated seconds, {MinimumSeconds} to {MaximumSeconds}.", "S", "seconds", 10f, MinimumSeconds, MaximumSeconds);
@@ -44,13 +47,28 @@ public static class SimCommand
             MaximumHeading);
         var seed = CommonOptions.Whole("--seed", "Seed of the run's random numbers, 0 to 2^64-1.", "N", 1UL, ulong.MinValue, ulong.MaxValue);
         var telemetry = new Option<string?>("--telemetry") { Description = "File to write one JSON object per physics step to." };
+        var audioOut = new Option<string?>("--audio-out") { Description = "WAV file (44.1 kHz stereo 16-bit) to record the run's sound into, heard from the first car." };
         var cars = CommonOptions.Whole(
             "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
 
+        var controls = new Option<string?>("--controls")
+        {
+            Description = "With --mobile, the touch driving scheme the player starts with (default: buttons).",
+            HelpName = string.Join("|", TouchSchemeNames),
+        };
+        controls.AcceptOnlyFromAmong(TouchSchemeNames);
+        var autopilot = new Option<bool>("--autopilot")
+        {
+            Description = "A race driver drives the car along the scene's path (ProvingGround has one); --input may then hold only resets and repairs.",
+        };
+
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, controls, audioOut, autopilot,
         };
+        var runtimeOptions = RuntimeOptionSet.ForTools(
+            verbose, "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
+        runtimeOptions.AddTo(command);
         command.SetAction(result =>
         {
             InputScript script;
@@ -62,6 +80,12 @@ public static class SimCommand
             {
                 return Refuse(error.Message);
             }
+            var setup = runtimeOptions.Read(result);
+            var scheme = result.GetValue(controls);
+            if (ModeProblem(script, setup.MobileMode, scheme, result.GetValue(cars)) is { } problem)
+                return Refuse(problem);
+            if (result.GetValue(autopilot) && script.Segments.Count > 0)
+                return Refuse("--autopilot drives the car itself: --input may hold only resets and repairs (T:reset, T:restore), no controls.");
             var options = new SimOptions(
                 result.GetValue(scene)!,
                 result.GetValue(car),
@@ -71,22 +95,32 @@ public static class SimCommand
                 result.GetValue(heading),
                 result.GetValue(seed),
                 result.GetValue(telemetry),
-                result.GetValue(cars));
-            return Run(options, result.GetValue(verbose));
+                result.GetValue(cars),
+                setup.MobileMode,
+                scheme is null ? Game.TouchSchemes.Buttons : Array.IndexOf(TouchSchemeNames, scheme),
+                result.GetValue(audioOut),
+                result.GetValue(autopilot));
+            return Run(options, setup with { Seed = options.Seed });
         });
         return command;
     }
 
-    private static int Run(SimOptions options, bool verbose)
+    private static int Run(SimOptions options, RuntimeSetup setup)
     {
-        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = options.Seed, Verbose = verbose });
-        // The game's scenes reach the publishing SDK from their first frame, as in the window.
-        Bootstrap.Initialize();
+        using var runtime = RuntimeFactory.CreateOrReport(setup);
+        if (runtime is null)
+            return ExitCodes.Failure;
+        RuntimeFactory.BootSdk();
         var runner = new SimRunner(options);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
+        SimAudioRecording? audio = null;
         try
         {
-            var summary = options.TelemetryPath is { } path ? RunWithTelemetry(runner, runtime, path, progress) : runner.Run(runtime, null, progress);
+            audio = options.AudioOutPath is { } audioPath ? SimAudioRecording.Create(audioPath) : null;
+            var summary = options.TelemetryPath is { } path
+                ? RunWithTelemetry(runner, runtime, path, progress, audio)
+                : runner.Run(runtime, null, progress, audio);
+            audio?.Complete();
             Console.WriteLine(JsonSerializer.Serialize(summary));
             return ExitCodes.Success;
         }
@@ -99,9 +133,13 @@ public static class SimCommand
             Console.Error.WriteLine(error.Message);
             return ExitCodes.Failure;
         }
+        finally
+        {
+            audio?.Dispose();
+        }
     }
 
-    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path, IProgress<long> progress)
+    private static SimSummary RunWithTelemetry(SimRunner runner, Runtime runtime, string path, IProgress<long> progress, SimAudioRecording? audio)
     {
         using var file = OutputFile.Create(path);
         // Not disposed: after a failed write its buffer cannot be written either, and the file closes with the stream.
@@ -109,15 +147,32 @@ public static class SimCommand
         SimSummary summary;
         try
         {
-            summary = runner.Run(runtime, writer, progress);
+            summary = runner.Run(runtime, writer, progress, audio);
             writer.Flush();
         }
-        catch (IOException error)
+        catch (IOException error) when (audio is not { Failed: true })
         {
             throw OutputFile.Failure(file.Name, error);
         }
         OutputFile.Complete(file);
         return summary;
+    }
+
+    /// <summary>
+    /// Why the script and the options do not go together, or null: on a phone the car is driven through the screen
+    /// alone and by one player, and without one there is no screen to touch.
+    /// </summary>
+    private static string? ModeProblem(InputScript script, bool mobile, string? scheme, int cars)
+    {
+        if (!mobile)
+        {
+            if (script.ScreenSegments.Count > 0)
+                return "Input script touches and tilt (touch=, tilt=) need --mobile: without it there are no touch controls on the screen.";
+            return scheme is null ? null : "--controls chooses a touch driving scheme and needs --mobile.";
+        }
+        if (script.Segments.Count > 0)
+            return "With --mobile the car is driven through the touch controls: the script works them with touch= and tilt=, not throttle, brake, steer, pitch, handbrake or boost.";
+        return cars > 1 ? "--mobile drives one car, through its player's touch controls; --cars must be 1." : null;
     }
 
     private static int Refuse(string problem)

@@ -1,25 +1,37 @@
+using System.Numerics;
 using Rampwreck.Cli;
+using Vantor;
 
 namespace Rampwreck.Simulation;
 
 /// <summary>
 /// A timed driving script: segments separated by ';', each "T0-T1:name=value[,name=value…]" holding controls over
 /// a time span, or "T:reset" / "T:restore" at a moment. Outside the segments every control is released; where
-/// segments overlap, the later one wins for the controls it names.
+/// segments overlap, the later one wins for the controls it names. A segment can instead (or as well) work the
+/// screen of a phone: "touch=X,Y" holds a finger at a point (0..1 from the top-left; several for several fingers)
+/// and "tilt=X" tilts the accelerometer. Fingers of overlapping segments are down together; a segment that starts
+/// as another ends carries on its fingers, in order, so they drag to its points instead of lifting.
 /// </summary>
 public sealed class InputScript
 {
-    private static readonly string[] ControlNames = ["throttle", "brake", "steer", "handbrake", "boost", "pitch"];
+    /// <summary>The finger of a touch read but not numbered yet.</summary>
+    private const int UnnumberedFinger = -1;
 
-    private InputScript(IReadOnlyList<ControlSegment> segments, IReadOnlyList<ScriptAction> actions)
+    private static readonly string[] ControlNames = ["throttle", "brake", "steer", "handbrake", "boost", "pitch", "touch", "tilt"];
+
+    private InputScript(IReadOnlyList<ControlSegment> segments, IReadOnlyList<ScreenSegment> screenSegments, IReadOnlyList<ScriptAction> actions)
     {
         Segments = segments;
+        ScreenSegments = screenSegments;
         Actions = actions;
     }
 
-    public static InputScript Empty { get; } = new([], []);
+    public static InputScript Empty { get; } = new([], [], []);
 
     public IReadOnlyList<ControlSegment> Segments { get; }
+
+    /// <summary>The segments that touch or tilt the screen, earliest first.</summary>
+    public IReadOnlyList<ScreenSegment> ScreenSegments { get; }
 
     /// <summary>One-off commands, earliest first.</summary>
     public IReadOnlyList<ScriptAction> Actions { get; }
@@ -41,10 +53,34 @@ public sealed class InputScript
         return new ControlFrame(throttle, brake, steer, pitch, handBrake, boost);
     }
 
+    /// <summary>Fills <paramref name="touches"/> (cleared first) with the fingers on the screen at <paramref name="time"/>.</summary>
+    public void TouchesAt(float time, List<ScreenTouch> touches)
+    {
+        touches.Clear();
+        foreach (var segment in ScreenSegments)
+        {
+            if (segment.Covers(time))
+                touches.AddRange(segment.Touches);
+        }
+    }
+
+    /// <summary>The accelerometer's sideways tilt at <paramref name="time"/>, g: the latest segment's that names one, else upright (0).</summary>
+    public float TiltAt(float time)
+    {
+        var tilt = 0f;
+        foreach (var segment in ScreenSegments)
+        {
+            if (segment.Covers(time) && segment.Tilt is { } value)
+                tilt = value;
+        }
+        return tilt;
+    }
+
     /// <exception cref="InputScriptException">The text is malformed; the message names the bad token.</exception>
     public static InputScript Parse(string text)
     {
         var segments = new List<ControlSegment>();
+        var screen = new List<ScreenSegment>();
         var actions = new List<ScriptAction>();
         foreach (var rawPart in text.Split(';'))
         {
@@ -69,24 +105,48 @@ public sealed class InputScript
             var end = ParseTime(timePart[(dash + 1)..], part);
             if (end <= start)
                 throw new InputScriptException($"Input script time span '{timePart}' ends before it starts.");
-            segments.Add(new ControlSegment(start, end, ParseControls(body, part)));
+            var (controls, points, tilt) = ParseBody(body, part);
+            if (controls is { } frame)
+                segments.Add(new ControlSegment(start, end, frame));
+            if (points.Count > 0 || tilt is not null)
+                screen.Add(new ScreenSegment(start, end, [.. points.Select(point => new ScreenTouch(UnnumberedFinger, point))], tilt));
         }
         actions.Sort((a, b) => a.Time.CompareTo(b.Time));
-        return new InputScript(segments, actions);
+        return new InputScript(segments, ScreenSegmentsOf(screen), actions);
     }
 
-    private static ControlFrame ParseControls(string body, string part)
+    /// <summary>The car's controls a segment names (null when it names none), the points it touches and its tilt.</summary>
+    private static (ControlFrame? Controls, List<Vector2> Points, float? Tilt) ParseBody(string body, string part)
     {
-        var frame = ControlFrame.Released;
-        foreach (var rawAssignment in body.Split(','))
+        ControlFrame? controls = null;
+        var points = new List<Vector2>();
+        float? tilt = null;
+        var assignments = body.Split(',');
+        for (var i = 0; i < assignments.Length; i++)
         {
-            var assignment = rawAssignment.Trim();
+            var assignment = assignments[i].Trim();
             var equals = assignment.IndexOf('=');
             if (equals <= 0)
                 throw new InputScriptException($"Input script control '{assignment}' in '{part}' is not 'name=value'.");
             var name = assignment[..equals].Trim();
             var valueText = assignment[(equals + 1)..].Trim();
-            frame = name switch
+            if (name == "touch")
+            {
+                // The point's two numbers are themselves separated by the comma that separates controls.
+                var y = i + 1 < assignments.Length && !assignments[i + 1].Contains('=') ? assignments[++i].Trim() : null;
+                var point = $"touch={valueText},{y}";
+                if (y is null)
+                    throw new InputScriptException($"Input script control '{assignment}' in '{part}' needs two numbers, 'touch=X,Y' (0 to 1 from the screen's top-left corner).");
+                points.Add(new Vector2(ParseAmount(valueText, point, 0f, 1f), ParseAmount(y, point, 0f, 1f)));
+                continue;
+            }
+            if (name == "tilt")
+            {
+                tilt = ParseAmount(valueText, assignment, -1f, 1f);
+                continue;
+            }
+            var frame = controls ?? ControlFrame.Released;
+            controls = name switch
             {
                 "throttle" => frame with { Throttle = ParseAmount(valueText, assignment, 0f, 1f) },
                 "brake" => frame with { Brake = ParseAmount(valueText, assignment, 0f, 1f) },
@@ -97,7 +157,38 @@ public sealed class InputScript
                 _ => throw new InputScriptException($"Input script control '{name}' is unknown; the controls are {string.Join(", ", ControlNames)}."),
             };
         }
-        return frame;
+        return (controls, points, tilt);
+    }
+
+    /// <summary>
+    /// Numbers the fingers: a segment that starts as another ends carries on that one's fingers in order (the same
+    /// finger, dragged), any more are new. No more fingers may be down at once than a screen reports.
+    /// </summary>
+    private static List<ScreenSegment> ScreenSegmentsOf(List<ScreenSegment> unnumbered)
+    {
+        var ordered = unnumbered.OrderBy(segment => segment.Start).ToList();
+        var liftingAt = new Dictionary<float, Queue<int>>();
+        var segments = new List<ScreenSegment>(ordered.Count);
+        var nextFinger = 0;
+        foreach (var segment in ordered)
+        {
+            liftingAt.TryGetValue(segment.Start, out var carriedOn);
+            var touches = segment.Touches
+                .Select(touch => touch with { FingerId = carriedOn is { Count: > 0 } ? carriedOn.Dequeue() : nextFinger++ })
+                .ToArray();
+            if (!liftingAt.TryGetValue(segment.End, out var lifting))
+                liftingAt[segment.End] = lifting = new Queue<int>();
+            foreach (var touch in touches)
+                lifting.Enqueue(touch.FingerId);
+            segments.Add(segment with { Touches = touches });
+        }
+        foreach (var segment in segments)
+        {
+            var down = segments.Where(other => other.Covers(segment.Start)).Sum(other => other.Touches.Count);
+            if (down > RawInputState.MaxTouches)
+                throw new InputScriptException($"Input script holds {down} fingers on the screen at {InvariantNumber.Format(segment.Start)} s; a screen takes at most {RawInputState.MaxTouches}.");
+        }
+        return segments;
     }
 
     /// <summary>

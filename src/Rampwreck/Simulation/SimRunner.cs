@@ -10,12 +10,15 @@ namespace Rampwreck.Simulation;
 
 /// <summary>
 /// Drives cars through a scripted run in a headless runtime with the real physics: one frame per fixed step,
-/// the script's controls fed through each car's control source before every step.
+/// the script's controls fed through each car's control source before every step. Playing as a phone, the car has a
+/// player instead, driven through its touch controls by the script's fingers and tilt on the headless screen.
 /// </summary>
 public sealed class SimRunner
 {
+    private const string ListenerName = "Sim listener";
+
     private readonly SimOptions options;
-    private readonly List<(CarController car, ScriptedCarControl control)> cars = new();
+    private readonly List<(CarController car, ScriptedCarControl? control)> cars = new();
 
     public SimRunner(SimOptions options) => this.options = options;
 
@@ -24,21 +27,28 @@ public sealed class SimRunner
 
     /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
     /// <param name="progress">Told the number of steps done after each step.</param>
-    /// <exception cref="ArgumentException">The scene or the car does not exist.</exception>
-    public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null)
+    /// <param name="audio">Given the mixer's sound of each step, as a device would be.</param>
+    /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
+    public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null, IAudioOutput? audio = null)
     {
         // A level spawns the car the player selected.
         if (runtime.Scenes.IsRegistered(options.Scene))
             TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, options.Car, important: true);
+        var screen = options.Mobile ? UseScreen(runtime) : null;
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
-        Watch(first);
+        AddListener(first);
+        BindPlayer(first);
+        if (Camera.main is null)
+            Watch(first);
+        var autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
 
         var step = runtime.Clock.fixedDeltaTime;
         var steps = StepsFor(options.Seconds, step);
         var nextAction = 0;
         var maxSpeed = 0f;
+        var maxBodySlip = 0f;
         var distance = 0f;
         var nan = false;
         var particlesPeak = 0;
@@ -50,8 +60,11 @@ public sealed class SimRunner
             var time = i * step;
             nextAction = RunActionsDue(time, nextAction);
             Apply(options.Script.ControlsAt(time));
+            screen?.Apply(time, new Vector2(Screen.width, Screen.height));
             runtime.Step(step);
             particlesPeak = Math.Max(particlesPeak, runtime.Rendering.Frame.ParticleInstances.Count);
+            audio?.Feed(runtime.Audio, step);
+            autopilot?.AfterStep();
 
             // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
             if (!first.Alive())
@@ -61,6 +74,9 @@ public sealed class SimRunner
             var speed = first.RB.velocity.Length();
             if (float.IsFinite(speed))
                 maxSpeed = MathF.Max(maxSpeed, speed);
+            var bodySlip = CarAttitude.BodySlip(first);
+            if (float.IsFinite(bodySlip))
+                maxBodySlip = MathF.Max(maxBodySlip, bodySlip);
             var travelled = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
             if (float.IsFinite(travelled))
                 distance += travelled;
@@ -70,13 +86,29 @@ public sealed class SimRunner
             progress?.Report(i + 1);
         }
 
+        var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
         var effects = SimEffects.Of(cars.Select(entry => entry.car), runtime.Rendering.Frame, particlesPeak);
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, distance, nan, effects, SavedData(runtime));
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, effects, SavedData(runtime), autopilot?.Summary());
     }
 
     /// <summary>
-    /// A camera riding behind the first car, as the chase camera would: the effects show only what someone sees, so
-    /// a run with no camera would make no smoke or sparks at all.
+    /// Hears the run from the first car's driver's place, on a child of its own so that nothing that moves the car's
+    /// listener takes this one. Enabled before the scene binds its player, so the listener of a player or a camera hears instead;
+    /// a level's car comes with its player, whose ears are already in place.
+    /// </summary>
+    private static void AddListener(CarController car)
+    {
+        if (car.IsPlayerVehicle)
+            return;
+        var ears = new GameObject(ListenerName);
+        ears.transform.SetParent(car.transform, false);
+        ears.transform.localPosition = car.FirstPersonCameraPos?.localPosition ?? Vector3.Zero;
+        ears.AddComponent<AudioListener>();
+    }
+
+    /// <summary>
+    /// A camera riding behind the first car, as the chase camera would, for a scene that brings none: the effects show
+    /// only what someone sees, so a run with no camera would make no smoke or sparks at all.
     /// </summary>
     private static void Watch(CarController car)
     {
@@ -92,8 +124,10 @@ public sealed class SimRunner
     {
         if (scene.PlayerCar is { } playerCar)
         {
-            var driver = new ScriptedCarControl();
-            playerCar.CarControl = driver;
+            // On a phone the level's car keeps the player it came with, whose touch controls drive it.
+            var driver = options.Mobile ? null : new ScriptedCarControl();
+            if (driver is not null)
+                playerCar.CarControl = driver;
             cars.Add((playerCar, driver));
             return;
         }
@@ -101,9 +135,12 @@ public sealed class SimRunner
         for (var i = 0; i < options.Cars; i++)
         {
             var position = scene.StartPosition + Vector3.Transform(SimCarLayout.Offset(i, options.Cars), scene.StartRotation);
-            var control = new ScriptedCarControl();
+            var control = options.Mobile ? null : new ScriptedCarControl();
             var car = CarLauncher.Spawn(options.Car, position, facing, options.StartSpeed, control)
                 ?? throw new ArgumentException($"Car {options.Car} does not exist; there are {B.GameSettings.AvailableVehicles.Count} cars (0 to {B.GameSettings.AvailableVehicles.Count - 1}).");
+            // A scripted repair is instant, so the summary shows the repaired car however soon the run ends.
+            if (car.GetComponent<VehicleDamageController>() is { } damage)
+                damage.SmoothMeshRestore = false;
             cars.Add((car, control));
         }
     }
@@ -126,10 +163,46 @@ public sealed class SimRunner
         return next;
     }
 
+    /// <summary>Plays as a phone: scripted devices that the script's fingers and tilt work, and the chosen touch scheme stored for the player to start with.</summary>
+    private ScriptedScreen UseScreen(Runtime runtime)
+    {
+        var devices = new ScriptedInputSource();
+        runtime.Input.Source = devices;
+        PlayerPrefs.SetInt(MobileUI.ControlsIndexKey, options.TouchScheme);
+        return new ScriptedScreen(options.Script, devices);
+    }
+
+    /// <summary>
+    /// Binds the scene's player to the run's first car: on a phone to drive it, otherwise to follow it while the script
+    /// drives. A scene whose controller spawned a car of its own for the player as it started loses that car, so the
+    /// two do not stand in each other on the start point; a level's car comes with its player. On a phone without a
+    /// player, one is made from the mobile template, with an event system to route the fingers to its controls.
+    /// </summary>
+    private void BindPlayer(CarController car)
+    {
+        if (car.IsPlayerVehicle)
+            return;
+        var player = PlayerController.Instance;
+        if (options.Mobile)
+        {
+            if (EventSystem.current is null)
+                new GameObject("EventSystem").AddComponent<EventSystem>();
+            player ??= PlayerController.GetOrCreatePlayerController();
+        }
+        if (player is null)
+            return;
+        var own = player.Vehicle;
+        player.Initialize(car);
+        if (own.Alive() && own != car)
+            Vantor.Object.DestroyImmediate(own.gameObject);
+    }
+
     private void Apply(ControlFrame controls)
     {
         foreach (var (_, control) in cars)
         {
+            if (control is null)
+                continue;
             control.Acceleration = controls.Throttle;
             control.BrakeReverse = controls.Brake;
             control.Horizontal = controls.Steer;
@@ -174,6 +247,8 @@ public sealed class SimRunner
             ToArray(body.velocity),
             body.velocity.Length(),
             body.angularVelocity.Y,
+            CarAttitude.Heading(car),
+            CarAttitude.BodySlip(car),
             car.CurrentGear,
             car.EngineRPM,
             car.CurrentSteerAngle,

@@ -19,11 +19,14 @@ public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion Sta
     /// <exception cref="ArgumentException">The name is not a scene; the message names it and lists the choices.</exception>
     public static SimScene Build(Runtime runtime, string name)
     {
-        if (name == "flat")
+        if (name is "flat" or "wall")
         {
             DrivingGround.Flat();
             // Starting near the southern edge leaves the whole width of the ground ahead for top-speed runs.
-            return new SimScene(name, new Vector3(0f, 0f, FlatStartMargin - DrivingGround.Extent / 2f), Quaternion.Identity);
+            var flat = new SimScene(name, new Vector3(0f, 0f, FlatStartMargin - DrivingGround.Extent / 2f), Quaternion.Identity);
+            if (name == "wall")
+                CrashWall.Build(flat.StartPosition, flat.StartRotation);
+            return flat;
         }
         if (name.StartsWith(SlopePrefix, StringComparison.Ordinal))
         {
@@ -33,7 +36,7 @@ public sealed record SimScene(string Name, Vector3 StartPosition, Quaternion Sta
         }
         if (!runtime.Scenes.IsRegistered(name))
         {
-            var known = string.Join(", ", new[] { "flat", "slope:DEG" }.Concat(runtime.Scenes.Names));
+            var known = string.Join(", ", new[] { "flat", "slope:DEG", "wall" }.Concat(runtime.Scenes.Names));
             throw new ArgumentException($"Unknown scene '{name}'. Scenes: {known}.");
         }
         runtime.Scenes.LoadSceneNow(name);

@@ -130,6 +130,17 @@ internal sealed class SceneRenderer(
     /// <returns>The number of draw calls it took.</returns>
     private int DrawChunk(in MeshDraw draw, MeshChunk chunk, Material material, CameraView view, int frameNumber)
     {
+        if (!material.doubleSided)
+            return DrawFaces(draw, chunk, material, view, frameNumber);
+        // The surface shader lights the back of a double-sided surface with its normal turned round.
+        Rlgl.DisableBackfaceCulling();
+        var draws = DrawFaces(draw, chunk, material, view, frameNumber);
+        Rlgl.EnableBackfaceCulling();
+        return draws;
+    }
+
+    private int DrawFaces(in MeshDraw draw, MeshChunk chunk, Material material, CameraView view, int frameNumber)
+    {
         var look = SurfaceLook.Of(material, draw.Overrides, draw.ReceiveShadows);
         var texture = textures.Get(material.ResolveTexture(Material.MainTexId, draw.Overrides), frameNumber);
         var bounds = draw.WorldBounds;

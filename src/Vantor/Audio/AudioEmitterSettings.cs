@@ -12,6 +12,7 @@ internal struct AudioEmitterSettings
     public float MinDistance;
     public float MaxDistance;
     public AudioRolloffMode Rolloff;
+    public AudioGroup Group;
 
     public static AudioEmitterSettings Default => new()
     {

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Vantor;
 
 /// <summary>
-/// Plays a clip (<see cref="Play"/>, optionally looping) and any number of overlapping one-shots, as a 2D sound,
-/// a 3D sound at its object's position, or a blend of both. Settings reach the mixer at the end of the frame or
-/// when a sound starts. Disabling or destroying the source silences everything it plays.
+/// Plays a clip (<see cref="Play"/>, optionally looping) or the sound of a <see cref="generator"/>, and any number of
+/// overlapping one-shots, as a 2D sound, a 3D sound at its object's position, or a blend of both. Settings reach the
+/// mixer at the end of the frame or when a sound starts. Disabling or destroying the source silences everything it plays.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -13,6 +13,7 @@ public sealed class AudioSource : Behaviour
 
     private AudioEmitterSettings settings = AudioEmitterSettings.Default;
     private AudioClip? clipValue;
+    private AudioGenerator? generatorValue;
     private float startTime;
     private AudioMixer? mixer;
 
@@ -34,6 +35,36 @@ public sealed class AudioSource : Behaviour
                 mixer.Stop(Emitter, mainOnly: true);
             clipValue = value;
             startTime = 0f;
+        }
+    }
+
+    /// <summary>
+    /// Code that makes the sound of <see cref="Play"/> while it plays, used when the source has no clip. Changing it
+    /// stops what plays; one-shots go on.
+    /// </summary>
+    public AudioGenerator? generator
+    {
+        get => generatorValue;
+        set
+        {
+            if (ReferenceEquals(generatorValue, value))
+                return;
+            if (mixer is not null)
+                mixer.Stop(Emitter, mainOnly: true);
+            generatorValue = value;
+        }
+    }
+
+    /// <summary>The mix group whose volume this source follows.</summary>
+    public AudioGroup group
+    {
+        get => settings.Group;
+        set
+        {
+            if (Enum.IsDefined(value))
+                settings.Group = value;
+            else
+                Debug.LogWarning($"Audio source on '{name}': there is no audio group {value}; it stays {settings.Group}.");
         }
     }
 
@@ -160,15 +191,22 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Starts the clip from its beginning (or from a <see cref="time"/> set while stopped).</summary>
+    /// <summary>
+    /// Starts the clip from its beginning (or from a <see cref="time"/> set while stopped); without a clip, starts
+    /// the <see cref="generator"/>.
+    /// </summary>
     public void Play()
     {
-        if (clipValue is null || !CanPlay(nameof(Play)))
+        if ((clipValue is null && generatorValue is null) || !CanPlay(nameof(Play)))
             return;
+        if (clipValue is null)
+        {
+            Mixer.Play(this, generatorValue!);
+            return;
+        }
         var startFrame = (double)startTime * clipValue.frequency;
         startTime = 0f;
-        if (!Mixer.Play(this, clipValue, startFrame))
-            Debug.LogWarning($"Audio source on '{name}': all {AudioMixer.MaxVoices} voices are playing; '{clipValue.name}' is not heard.");
+        Mixer.Play(this, clipValue, startFrame);
     }
 
     /// <summary>Ends the clip and every one-shot of this source.</summary>
@@ -196,14 +234,31 @@ public sealed class AudioSource : Behaviour
         if (!CanPlay(nameof(PlayOneShot)) || !IsNumber(volumeScale, nameof(volumeScale)))
             return;
         if (!Mixer.PlayOneShot(this, oneShotClip, MathF.Max(volumeScale, 0f)))
-            Debug.LogWarning($"Audio source on '{name}': all {AudioMixer.MaxVoices} voices are playing; '{oneShotClip.name}' is not heard.");
+            Debug.LogWarning($"Audio source on '{name}': all {AudioMixer.MaxVoices} voices are playing sources; '{oneShotClip.name}' is not heard.");
+    }
+
+    /// <summary>
+    /// Gives this source the way <paramref name="other"/> is heard: its 2D/3D blend, distances, rolloff, looping and
+    /// group. Clip, volume, pitch and the play state stay this source's own.
+    /// </summary>
+    public void CopySpatialSettings(AudioSource other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        ref readonly var from = ref other.Settings;
+        settings.SpatialBlend = from.SpatialBlend;
+        settings.MinDistance = from.MinDistance;
+        settings.MaxDistance = from.MaxDistance;
+        settings.Rolloff = from.Rolloff;
+        settings.Loop = from.Loop;
+        settings.Group = from.Group;
     }
 
     /// <summary>
     /// Plays <paramref name="clip"/> once as a 3D sound at <paramref name="position"/> (world space) on a temporary
-    /// object that destroys itself when the clip has played.
+    /// object that destroys itself when the clip has played. With <paramref name="heardLike"/> the temporary source
+    /// takes that source's distances, rolloff and group (<see cref="CopySpatialSettings"/>), still fully 3D and not looping.
     /// </summary>
-    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f, AudioSource? heardLike = null)
     {
         if (clip is null)
         {
@@ -213,18 +268,21 @@ public sealed class AudioSource : Behaviour
         var go = new GameObject("One shot audio");
         go.transform.position = position;
         var source = go.AddComponent<AudioSource>();
+        if (heardLike is not null)
+            source.CopySpatialSettings(heardLike);
+        source.loop = false;
         source.clip = clip;
         source.spatialBlend = 1f;
         source.volume = volume;
         source.Play();
-        // The clip plays in real time but Destroy waits in scaled time.
-        Destroy(go, clip.length * MathF.Max(Time.timeScale, 0.01f));
+        // The clip plays in real time, slowed by the mixer's pitch scale, but Destroy waits in scaled time.
+        Destroy(go, clip.length / source.Mixer.PitchScale * MathF.Max(Time.timeScale, 0.01f));
     }
 
     internal override void HandleEnable()
     {
         Mixer.Register(this);
-        if (playOnAwake && clipValue is not null)
+        if (playOnAwake && (clipValue is not null || generatorValue is not null))
             Play();
     }
 

@@ -8,7 +8,7 @@ public static class DisplayProbe
 {
     public const string MissingDisplayMessage =
         "No display found: neither DISPLAY nor WAYLAND_DISPLAY is set. Run under a desktop session or a virtual screen " +
-        "(xvfb-run -a -s \"-screen 0 1280x720x24\" …), or use a headless command (sim, bench physics).";
+        "(xvfb-run -a -s \"-screen 0 1280x720x24\" …), or use a headless command (sim, bench physics, bench damage, bench ai).";
 
     public static bool HasDisplay() => HasDisplay(Environment.GetEnvironmentVariable);
 

@@ -29,7 +29,8 @@ public sealed partial class Runtime : IDisposable
         Audio = new AudioMixer();
         Gui = new GuiSystem(this);
         Rendering = new RenderState(this);
-        Random = new RandomSource(Options.Seed ?? (ulong)Environment.TickCount64);
+        Seed = Options.Seed ?? (ulong)Environment.TickCount64;
+        Random = new RandomSource(Seed);
         Physics = new PhysicsWorld(this);
     }
 
@@ -58,7 +59,13 @@ public sealed partial class Runtime : IDisposable
 
     public PhysicsWorld Physics { get; }
 
-    /// <summary>Random numbers for the game, seeded by <see cref="RuntimeOptions.Seed"/>.</summary>
+    /// <summary>
+    /// The seed of this run's random numbers: <see cref="RuntimeOptions.Seed"/>, or a fresh one when that was left out.
+    /// Layers that keep random streams of their own derive them from it, so a seeded run repeats them all.
+    /// </summary>
+    public ulong Seed { get; }
+
+    /// <summary>Random numbers for the game, seeded by <see cref="Seed"/>.</summary>
     public RandomSource Random { get; }
 
     internal SceneGraph Graph { get; }

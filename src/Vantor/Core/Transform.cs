@@ -238,6 +238,15 @@ public sealed class Transform : Component
         MarkChanged();
     }
 
+    /// <summary>Moves the transform to the end of its parent's children; a root stays where it is.</summary>
+    public void SetAsLastSibling()
+    {
+        if (parentValue is null)
+            return;
+        parentValue.children.Remove(this);
+        parentValue.children.Add(this);
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var node = this; node is not null; node = node.parentValue)

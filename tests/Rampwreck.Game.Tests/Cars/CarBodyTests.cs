@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 
 namespace Rampwreck.Game.Tests.Cars;
 
-/// <summary>The body shells modelled from the cars' profiles, as built on each car.</summary>
+/// <summary>The body shells modelled from the cars' profiles, as built on each car: the body and its windows.</summary>
 public sealed class CarBodyTests(ITestOutputHelper output)
 {
     /// <summary>Longest edge a shell may have, m: short enough for a dent to show where it struck.</summary>
@@ -23,24 +23,18 @@ public sealed class CarBodyTests(ITestOutputHelper output)
     {
         using var scene = new DrivingScene();
         var car = scene.SpawnCar(GameCarCases.IndexOf(name));
-        var mesh = CarShell.Mesh(car);
-        var size = car.GetComponent<Vantor.Physics.BoxCollider>()!.size;
-        var vertices = mesh.vertices;
+        var size = GameCarCases.BlueprintOf(name).BodySize;
+        var vertices = CarShell.Mesh(car).vertices;
         float volume = 0f, longest = 0f, paintArea = 0f, glassArea = 0f;
-        for (var subMesh = 0; subMesh < 2; subMesh++)
+        foreach (var (a, b, c, glass) in CarShell.Skin(car))
         {
-            var triangles = mesh.GetTriangles(subMesh);
-            for (var t = 0; t < triangles.Length; t += 3)
-            {
-                Vector3 a = vertices[triangles[t]], b = vertices[triangles[t + 1]], c = vertices[triangles[t + 2]];
-                volume += Vector3.Dot(a, Vector3.Cross(b - a, c - a)) / 6f;
-                longest = MathF.Max(longest, MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))));
-                float area = Vector3.Cross(b - a, c - a).Length() / 2f;
-                if (subMesh == CarBodyMesh.GlassSubMesh)
-                    glassArea += area;
-                else
-                    paintArea += area;
-            }
+            volume += Vector3.Dot(a, Vector3.Cross(b - a, c - a)) / 6f;
+            longest = MathF.Max(longest, MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))));
+            float area = Vector3.Cross(b - a, c - a).Length() / 2f;
+            if (glass)
+                glassArea += area;
+            else
+                paintArea += area;
         }
         float fill = volume / (size.X * size.Y * size.Z);
         float glazed = glassArea / (glassArea + paintArea);

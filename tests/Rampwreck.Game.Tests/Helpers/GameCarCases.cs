@@ -5,6 +5,11 @@ internal static class GameCarCases
 {
     public static TheoryData<string> Names => new(GameCars.All.Select(car => car.Name));
 
+    /// <summary>The blueprint each of the game's cars is built from.</summary>
+    public static CarBlueprint BlueprintOf(string name) =>
+        new[] { HatchbackTemplate.Blueprint, SedanTemplate.Blueprint, PickupTemplate.Blueprint, MuscleCarTemplate.Blueprint, SportsCarTemplate.Blueprint }
+            .Single(blueprint => blueprint.Name == name);
+
     public static int IndexOf(string name)
     {
         for (var i = 0; i < GameCars.All.Count; i++)

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tessal.Core;
+using Tessal.Modules;
 using SdkBootstrap = Tessal.Core.Bootstrap;
 
 namespace Rampwreck.Game.Tests.Helpers;
@@ -76,6 +78,53 @@ internal sealed class GameRig : IDisposable
         Runtime.Step(Frame);
         Input.Release(KeyCode.Mouse0);
         Run(3);
+    }
+
+    /// <summary>Moves the mouse over the one shown button named <paramref name="name"/>, presses and lets go, a frame each.</summary>
+    public void Press(string name)
+    {
+        var buttons = Vantor.Object.FindObjectsOfType<Button>().Where(button => button.gameObject.name == name).ToArray();
+        var button = Assert.Single(buttons);
+        Assert.True(button.interactable, $"The button \"{name}\" should be pressable.");
+        Input.SetMousePosition(WidgetRect.On(button.gameObject).screenRect.center);
+        Run(1);
+        Input.Press(KeyCode.Mouse0);
+        Run(1);
+        Input.Release(KeyCode.Mouse0);
+        Run(1);
+    }
+
+    /// <summary>
+    /// Presses the left mouse button on <paramref name="slider"/>'s track at the fraction <paramref name="from"/> of its
+    /// length and drags it to each fraction of <paramref name="stops"/>, a frame each, calling <paramref name="held"/> at
+    /// every stop while the button is still down; lets go at the last.
+    /// </summary>
+    public void Drag(Slider slider, float from, float[] stops, Action<float> held)
+    {
+        var track = WidgetRect.On(slider.handleRect!.transform.parent!.gameObject).screenRect;
+        Vector2 At(float fraction) => new(track.xMin + fraction * track.width, track.center.Y);
+        Input.SetMousePosition(At(from));
+        Run(1);
+        Input.Press(KeyCode.Mouse0);
+        Run(1);
+        foreach (float stop in stops)
+        {
+            Input.SetMousePosition(At(stop));
+            Run(1);
+            held(stop);
+        }
+        Input.Release(KeyCode.Mouse0);
+        Run(1);
+    }
+
+    /// <summary>The interstitial that follows a run's end: waited for, watched until it can be closed, and closed.</summary>
+    public void WatchTheInterstitialAfterTheRun()
+    {
+        Runtime.StepUntil("the interstitial after the run shows", () => TessalSDK.Ads.IsInterstitialVisible, 1f, () => Time.timeScale);
+        RunFor(2.1f);
+        Click(AdvertCard.CloseButtonRect);
+        RunFor(1f);
+        Assert.False(TessalSDK.Ads.IsInterstitialVisible);
     }
 
     public void Dispose()

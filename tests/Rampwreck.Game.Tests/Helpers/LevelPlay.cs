@@ -8,12 +8,12 @@ namespace Rampwreck.Game.Tests.Helpers;
 /// </summary>
 internal sealed class LevelPlay : IDisposable
 {
-    private LevelPlay(string scene)
+    private readonly bool ownsRig;
+
+    private LevelPlay(GameRig rig, bool ownsRig)
     {
-        Rig = GameRig.Start();
-        LevelCatalog.Register(Rig.Runtime.Scenes);
-        Rig.Runtime.Scenes.LoadSceneNow(scene);
-        Rig.Run(2);
+        Rig = rig;
+        this.ownsRig = ownsRig;
         Spawner = Single<CarSpawner>();
         Manager = Single<GameManager>();
         Money = Single<MoneyGame>();
@@ -32,10 +32,24 @@ internal sealed class LevelPlay : IDisposable
 
     public CarController Car => Spawner.controller ?? throw new InvalidOperationException("The level spawned no car.");
 
-    /// <summary>The result panel, which every level shows when its run is over.</summary>
-    public GameObject ResultPanel => Single<PauseGame>().FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
+    public PauseGame Pause => Single<PauseGame>();
 
-    public static LevelPlay Open(string scene) => new(scene);
+    /// <summary>The result panel, which every level shows when its run is over.</summary>
+    public GameObject ResultPanel => Pause.FinishPanel ?? throw new InvalidOperationException("The pause menu knows no result panel.");
+
+    /// <summary>Starts a game of its own straight in <paramref name="scene"/>.</summary>
+    /// <param name="mobile">Plays as a phone (the engine's mobile mode): the car's player has the touch controls.</param>
+    public static LevelPlay Open(string scene, bool mobile = false)
+    {
+        var rig = GameRig.Start();
+        rig.Runtime.Input.MobileMode = mobile;
+        rig.Runtime.Scenes.LoadSceneNow(scene);
+        rig.Run(2);
+        return new LevelPlay(rig, ownsRig: true);
+    }
+
+    /// <summary>The level <paramref name="rig"/>'s game has gone into (from the menu), its car spawned; the rig stays the caller's.</summary>
+    public static LevelPlay Entered(GameRig rig) => new(rig, ownsRig: false);
 
     public void HoldThrottle() => Rig.Input.Press(KeyCode.W);
 
@@ -46,7 +60,11 @@ internal sealed class LevelPlay : IDisposable
         Rig.Runtime.StepUntil("the result panel shows", () => ResultPanel.activeInHierarchy, seconds,
             () => Spawner.controller.Alive() ? $"car at {Spawner.controller.transform.position}, {Spawner.controller.CurrentSpeed:0.0} m/s" : "no car");
 
-    public void Dispose() => Rig.Dispose();
+    public void Dispose()
+    {
+        if (ownsRig)
+            Rig.Dispose();
+    }
 
     private static T Single<T>()
         where T : Component =>

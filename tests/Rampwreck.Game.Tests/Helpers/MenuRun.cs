@@ -5,12 +5,21 @@ internal sealed class MenuRun
 {
     private readonly GameRig rig;
 
+    /// <summary>Boots the game from the boot scene into the menu.</summary>
     public MenuRun(GameRig rig)
+        : this(rig, boot: true)
+    {
+    }
+
+    private MenuRun(GameRig rig, bool boot)
     {
         this.rig = rig;
-        rig.Runtime.Scenes.LoadSceneNow(SceneNames.Boot);
-        rig.Run(2);
-        var menu = GameObject.Find("Menu") ?? throw new InvalidOperationException($"The boot scene should have opened the menu; the scene is {SceneManager.GetActiveScene().name}.");
+        if (boot)
+        {
+            rig.Runtime.Scenes.LoadSceneNow(SceneNames.Boot);
+            rig.Run(2);
+        }
+        var menu = GameObject.Find("Menu") ?? throw new InvalidOperationException($"The menu should be open; the scene is {SceneManager.GetActiveScene().name}.");
         Shop = menu.GetComponent<CarShopControl>()!;
         Loader = menu.GetComponent<FakeLoader>()!;
         Money = menu.GetComponent<MoneyGame>()!;
@@ -26,17 +35,8 @@ internal sealed class MenuRun
     public (bool Home, bool Map, bool CarChoice, bool Loading) Shown =>
         (Loader.panelButton!.activeInHierarchy, Loader.PanelMap!.activeInHierarchy, Loader.NameCar!.activeInHierarchy, Loader.LoadingPanel!.activeInHierarchy);
 
-    /// <summary>Moves the mouse over the one shown button named <paramref name="name"/>, presses and lets go, a frame each.</summary>
-    public void Press(string name)
-    {
-        var buttons = Vantor.Object.FindObjectsOfType<Button>().Where(button => button.gameObject.name == name).ToArray();
-        var button = Assert.Single(buttons);
-        Assert.True(button.interactable, $"The button \"{name}\" should be pressable.");
-        rig.Input.SetMousePosition(WidgetRect.On(button.gameObject).screenRect.center);
-        rig.Run(1);
-        rig.Input.Press(KeyCode.Mouse0);
-        rig.Run(1);
-        rig.Input.Release(KeyCode.Mouse0);
-        rig.Run(1);
-    }
+    /// <summary>The menu the game went back to, as it shows now.</summary>
+    public static MenuRun Current(GameRig rig) => new(rig, boot: false);
+
+    public void Press(string name) => rig.Press(name);
 }

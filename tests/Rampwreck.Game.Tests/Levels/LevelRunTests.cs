@@ -21,7 +21,7 @@ public sealed class LevelRunTests
         Assert.Equal(distance, prefs.GetFloat(GameSaveKeys.BestResult, 0f));
         Assert.True(level.Manager.RunEnded);
         Assert.False(level.Car.Alive());
-        Assert.Equal(level.Money.currentMoney, prefs.GetInt(GameSaveKeys.Money, -1));
+        Assert.Equal(MenuScene.StartMoney + level.Money.currentMoney, prefs.GetInt(GameSaveKeys.Money, -1));
     }
 
     [Fact]
@@ -36,6 +36,7 @@ public sealed class LevelRunTests
         Assert.InRange(towers, 1, 9);
         Assert.Equal(towers, TessalSDK.Prefs.GetInt(GameSaveKeys.BestResult2, 0));
         Assert.EndsWith(GameLocalization.Get(TowerWords.KeyFor(towers)), level.Manager.currentResult!.text);
+        Assert.Equal((false, true), (GameObject.Find(TextKeys.Distance) is not null, GameObject.Find(TextKeys.Result) is not null));
     }
 
     [Fact]
@@ -52,7 +53,7 @@ public sealed class LevelRunTests
         Assert.Equal(0, outcome.Score);
         Assert.Equal(GameLocalization.Get(TextKeys.Lose), outcome.WinLose!.text);
         Assert.Equal(0, TessalSDK.Prefs.GetInt(GameSaveKeys.Score, -1));
-        Assert.Equal(level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
+        Assert.Equal(MenuScene.StartMoney + level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public sealed class LevelRunTests
         Assert.NotEmpty(taken);
         Assert.True(taken.Count < coins.Count, "A straight run should leave some coins on the course.");
         Assert.Equal(taken.Sum(coin => coin.TakeMoney), level.Money.currentMoney);
-        Assert.Equal(level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
+        Assert.Equal(MenuScene.StartMoney + level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
     }
 
     [Fact]

@@ -95,8 +95,8 @@ public sealed class CommandLineErrorTests : IDisposable
         var run = RampwreckProcess.Run(InDirectory(["bench", "render", "--frames", "1"]), withoutDisplay: true);
 
         Assert.True(run.ExitCode == ExitCodes.Failure, run.ToString());
-        Assert.Contains("sim, bench physics", run.Error);
-        Assert.DoesNotMatch(@"\bbench\b(?! physics)", run.Error);
+        Assert.Contains("sim, bench physics, bench damage, bench ai", run.Error);
+        Assert.DoesNotMatch(@"\bbench\b(?! physics| damage| ai)", run.Error);
     }
 
     [Theory]

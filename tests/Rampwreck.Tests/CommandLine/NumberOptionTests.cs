@@ -36,6 +36,10 @@ public sealed class NumberOptionTests : IDisposable
         { ["bench", "physics"], "--seconds", "1e9" },
         { ["bench", "physics"], "--cars", "2147483647" },
         { ["bench", "physics"], "--warmup", "1e9" },
+        { ["bench", "ai"], "--cars", "0" },
+        { ["bench", "ai"], "--cars", "1.5" },
+        { ["bench", "ai"], "--seconds", "1,5" },
+        { ["bench", "ai"], "--warmup", "61" },
     };
 
     [Theory]

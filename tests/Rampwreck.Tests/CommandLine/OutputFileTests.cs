@@ -10,15 +10,21 @@ public sealed class OutputFileTests : IDisposable
 {
     private readonly TemporaryDirectory directory = new();
 
-    public static TheoryData<string> UnwritableTargets => new() { "directory", "/dev/full" };
+    public static TheoryData<string, string> UnwritableTargets => new()
+    {
+        { "--telemetry", "directory" },
+        { "--telemetry", "/dev/full" },
+        { "--audio-out", "directory" },
+        { "--audio-out", "/dev/full" },
+    };
 
     [Theory]
     [MemberData(nameof(UnwritableTargets))]
-    public void Telemetry_that_cannot_be_written_fails_with_one_line_naming_the_file(string target)
+    public void A_run_file_that_cannot_be_written_fails_with_one_line_naming_the_file(string option, string target)
     {
         var path = target == "directory" ? directory.Path : target;
 
-        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1", "--telemetry", path]);
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1", option, path]);
 
         Assert.True(run.ExitCode == ExitCodes.Failure, run.ToString());
         var problem = Assert.Single(ProblemLines(run.Error));
@@ -26,15 +32,17 @@ public sealed class OutputFileTests : IDisposable
         Assert.Empty(run.Output.Trim());
     }
 
-    [Fact]
-    public void Telemetry_into_a_folder_that_does_not_exist_yet_makes_the_folder()
+    [Theory]
+    [InlineData("--telemetry", "run.jsonl", 50, "lines")]
+    [InlineData("--audio-out", "run.wav", 44 + 44100 * 4, "bytes")]
+    public void A_run_file_in_a_folder_that_does_not_exist_yet_makes_the_folder_and_holds_the_whole_second(string option, string name, int size, string unit)
     {
-        var path = Path.Combine(directory.Path, "runs", "today", "run.jsonl");
+        var path = Path.Combine(directory.Path, "runs", "today", name);
 
-        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1", "--telemetry", path]);
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1", option, path]);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
-        Assert.Equal(50, File.ReadAllLines(path).Length);
+        Assert.Equal(size, unit == "lines" ? File.ReadAllLines(path).Length : new FileInfo(path).Length);
     }
 
     public void Dispose() => directory.Dispose();

@@ -65,6 +65,45 @@ public sealed class SimCommandTests : IDisposable
         var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
         Assert.True(summary.GetProperty("distance").GetSingle() < 0.1f, run.Output);
         Assert.True(summary.GetProperty("maxSpeed").GetSingle() < 0.5f, run.Output);
+        Assert.Equal(0f, summary.GetProperty("maxBodySlip").GetSingle());
+    }
+
+    [Fact]
+    public void Telemetry_follows_the_heading_through_a_right_turn_and_the_summary_keeps_the_largest_body_slip()
+    {
+        var telemetry = directory.File("turn.jsonl");
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "3", "--start-speed", "15", "--input", "0-3:steer=1", "--telemetry", telemetry]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var samples = File.ReadAllLines(telemetry).Select(line => JsonDocument.Parse(line).RootElement).ToArray();
+        var headings = samples.Select(sample => sample.GetProperty("heading").GetSingle()).ToArray();
+        var slips = samples.Select(sample => sample.GetProperty("bodySlip").GetSingle()).ToArray();
+        Assert.InRange(headings[0], -0.5f, 0.5f);
+        Assert.InRange(headings[^1], 30f, 180f);
+        Assert.All(slips, slip => Assert.InRange(slip, 0f, 90f));
+        var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        Assert.Equal(slips.Max(), summary.GetProperty("maxBodySlip").GetSingle(), 1e-3f);
+        Assert.True(slips.Max() > 0.5f);
+    }
+
+    [Fact]
+    public void A_run_into_the_wall_reports_the_crash_and_a_scripted_restore_undoes_it()
+    {
+        var crash = Damage(RampwreckProcess.Run(["sim", "--scene", "wall", "--start-speed", "20", "--seconds", "5", "--input", "0-1:throttle=0.2"]));
+        var repaired = Damage(RampwreckProcess.Run(["sim", "--scene", "wall", "--start-speed", "20", "--seconds", "7", "--input", "0-1:throttle=0.2;6:restore"]));
+
+        Assert.InRange(crash.GetProperty("maxDent").GetSingle(), 0.1f, 0.8f);
+        Assert.True(crash.GetProperty("meanDent").GetSingle() > 0f);
+        Assert.Contains("Bonnet", Names(crash, "loose").Concat(Names(crash, "detached")));
+        Assert.Contains(Names(crash, "glassBroken"), name => name.StartsWith("Headlamp", StringComparison.Ordinal));
+        Assert.Equal(0f, crash.GetProperty("partsHealth").GetProperty("Headlamp right").GetSingle());
+        Assert.Equal(100f, crash.GetProperty("partsHealth").GetProperty("Tail lamp left").GetSingle());
+
+        Assert.Equal(0f, repaired.GetProperty("maxDent").GetSingle());
+        Assert.Empty(Names(repaired, "loose"));
+        Assert.Empty(Names(repaired, "detached"));
+        Assert.Empty(Names(repaired, "glassBroken"));
+        Assert.All(repaired.GetProperty("partsHealth").EnumerateObject(), part => Assert.Equal(100f, part.Value.GetSingle()));
     }
 
     [Fact]
@@ -96,5 +135,83 @@ public sealed class SimCommandTests : IDisposable
         Assert.Empty(run.Output.Trim());
     }
 
+    [Fact]
+    public void The_autopilot_drives_the_proving_ground_s_own_player_car_round_the_oval_along_its_path()
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "ProvingGround", "--seconds", "45", "--autopilot"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        Assert.Empty(run.Error);
+        var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        var autopilot = summary.GetProperty("autopilot");
+        Assert.Equal("Oval path", autopilot.GetProperty("path").GetString());
+        // Round the whole oval and on: a lap is about 520 m.
+        Assert.InRange(autopilot.GetProperty("progress").GetSingle(), autopilot.GetProperty("pathLength").GetSingle(), 2000f);
+        Assert.InRange(summary.GetProperty("distance").GetSingle(), 0.9f * autopilot.GetProperty("progress").GetSingle(), 2000f);
+        Assert.True(summary.GetProperty("final").GetProperty("upright").GetSingle() > 0.99f, run.Output);
+        // The car ran into nothing: not a second car the scene would have spawned where the run's car starts.
+        Assert.Equal(0f, summary.GetProperty("damage").GetProperty("maxDent").GetSingle());
+    }
+
+    [Theory]
+    [InlineData("flat", "", "has no path")]
+    [InlineData("ProvingGround", "0-1:throttle=1", "--autopilot drives the car itself")]
+    public void The_autopilot_is_refused_in_a_scene_without_a_path_and_beside_scripted_controls(string scene, string input, string named)
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", scene, "--seconds", "1", "--autopilot", "--input", input]);
+
+        Assert.Equal(ExitCodes.MalformedArguments, run.ExitCode);
+        Assert.Contains(named, run.Error);
+        Assert.Empty(run.Output.Trim());
+    }
+
+    /// <summary>The middle of the gas pedal and of the right steering button on the 1280×720 screen, 0..1 from the top-left.</summary>
+    private const string Gas = "touch=0.913,0.797";
+    private const string SteerRight = "touch=0.24,0.832";
+
+    [Theory]
+    [InlineData("buttons", "0-4:" + Gas, 0)]
+    [InlineData("buttons", "0-4:" + Gas + "," + SteerRight, 1)]
+    [InlineData("tilt", "0-4:" + Gas + ",tilt=-0.4", -1)]
+    [InlineData("tilt", "0-4:" + Gas + ",tilt=0.03", 0)]
+    // A finger on the top of the wheel's rim, dragged a quarter turn clockwise round its middle at (0.1406, 0.75).
+    [InlineData("wheel", "0-4:" + Gas + ";0-0.1:touch=0.1406,0.597;0.1-4:touch=0.2266,0.75", 1)]
+    public void Playing_as_a_phone_the_scripts_fingers_and_tilt_drive_the_car_through_the_touch_controls(string controls, string script, int side)
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--mobile", "--controls", controls, "--seconds", "4", "--input", script]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        Assert.True(summary.GetProperty("distance").GetSingle() > 15f, run.Output);
+        var sideways = summary.GetProperty("final").GetProperty("position")[0].GetSingle();
+        if (side == 0)
+            Assert.InRange(sideways, -0.5f, 0.5f);
+        else
+            Assert.True(sideways * side > 3f, $"the car ends up {(side > 0 ? "right" : "left")} of where it started: {run.Output}");
+    }
+
+    [Theory]
+    [InlineData("--input 0-1:touch=0.5,0.5", "need --mobile")]
+    [InlineData("--controls tilt", "needs --mobile")]
+    [InlineData("--mobile --input 0-1:throttle=1", "touch controls")]
+    [InlineData("--mobile --cars 2", "--cars must be 1")]
+    [InlineData("--mobile --controls sideways", "sideways")]
+    public void Options_that_do_not_go_together_with_playing_as_a_phone_are_refused_with_exit_code_2(string options, string named)
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1", .. options.Split(' ')]);
+
+        Assert.Equal(ExitCodes.MalformedArguments, run.ExitCode);
+        Assert.Contains(named, run.Error);
+        Assert.Empty(run.Output.Trim());
+    }
+
     public void Dispose() => directory.Dispose();
+
+    private static JsonElement Damage(ProcessResult run)
+    {
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        return JsonDocument.Parse(run.Output.Trim()).RootElement.GetProperty("damage");
+    }
+
+    private static string[] Names(JsonElement damage, string list) => [.. damage.GetProperty(list).EnumerateArray().Select(name => name.GetString()!)];
 }

@@ -21,6 +21,9 @@ public class VehicleControllerTests
         var car = scene.SpawnCar();
         scene.Run(0.5f);
         car.RB.useGravity = false;
+        // Square to the world and still, so the settling's last sway leaves nothing on the exact 90° boundary.
+        car.RB.rotation = Quaternion.Identity;
+        car.RB.angularVelocity = Vector3.Zero;
         car.RB.velocity = new Vector3(right, 0f, forward);
         car.Wheels.ToList().ForEach(wheel => wheel.WheelCollider.enabled = false);
         scene.Run(DrivingScene.Step);
@@ -200,6 +203,7 @@ public class VehicleControllerTests
     {
         using var scene = new DrivingScene();
         var car = scene.SpawnCar();
+        Vantor.Object.DestroyImmediate(car.GetComponent<VehicleDamageController>());
         car.RestoreVehicle();
         Assert.True(scene.Log.Contains(LogType.Error, "VehicleDamageController component not found"));
     }
@@ -212,19 +216,25 @@ public class VehicleControllerTests
         var wall = new GameObject("wall");
         wall.transform.position = new Vector3(0f, 1f, 8f);
         wall.AddComponent<Vantor.Physics.BoxCollider>().size = new Vector3(10f, 2f, 1f);
-        int begun = 0, lasting = 0;
+        var begunBy = new Dictionary<Vantor.Physics.Collider, int>();
+        int lasting = 0;
         car.CollisionAction += (vehicle, collision) =>
         {
             Assert.Same(car, vehicle);
-            if (collision.gameObject == wall)
-                begun++;
+            if (collision.gameObject == wall && collision.contactCount > 0)
+            {
+                var own = collision.GetContact(0).thisCollider;
+                begunBy[own] = begunBy.GetValueOrDefault(own) + 1;
+            }
         };
         car.CollisionStayAction += (_, collision) => lasting += collision.gameObject == wall ? 1 : 0;
         scene.Control.Acceleration = 0.3f;
         scene.Run(3f);
-        // The car keeps pushing, so it may bounce off and touch again; every touch begins once and then lasts.
-        Assert.InRange(begun, 1, 3);
-        Assert.True(lasting > begun);
+        // Bumper, body and bonnet touch the wall each on their own; the car keeps pushing, so a part may bounce off and
+        // touch again: every touch begins once and then lasts.
+        Assert.NotEmpty(begunBy);
+        Assert.All(begunBy.Values, touches => Assert.InRange(touches, 1, 3));
+        Assert.True(lasting > begunBy.Values.Sum());
         Assert.True(scene.StateIsFinite());
     }
 

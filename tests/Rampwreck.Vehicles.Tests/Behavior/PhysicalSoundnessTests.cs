@@ -7,13 +7,12 @@ namespace Rampwreck.Vehicles.Tests.Behavior;
 
 /// <summary>
 /// The test car against physics and the published figures of 1.2–1.5 t hatchbacks of 80–100 kW on road tyres
-/// (peak grip μ ≈ 1 on dry asphalt, about 0.8 sliding).
+/// (on dry asphalt peak cornering grip μ ≈ 1, braking grip a little more).
 /// </summary>
 public class PhysicalSoundnessTests(ITestOutputHelper output)
 {
     private const float Gravity = 9.81f;
     private const float PeakGrip = 1f;
-    private const float SlidingGrip = 0.8f;
     private const float Kmh100 = 100f / 3.6f;
 
     [Fact]
@@ -33,11 +32,12 @@ public class PhysicalSoundnessTests(ITestOutputHelper output)
         Assert.All(car.Wheels, wheel => Assert.True(wheel.IsGrounded));
     }
 
-    /// <summary>Hand brakes must hold a 20 % grade; this one holds up to 16°, which its rear tyres can.</summary>
+    /// <summary>The hand brake holds the car on every slope up to 20° (a 36 % grade).</summary>
     [Theory]
     [InlineData(5f)]
     [InlineData(11.3f)]
     [InlineData(16f)]
+    [InlineData(20f)]
     public void The_hand_brake_holds_the_car_on_a_slope(float degrees)
     {
         using var scene = new DrivingScene(degrees);
@@ -51,9 +51,9 @@ public class PhysicalSoundnessTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_slope_steeper_than_the_rear_tyres_can_hold_lets_the_car_slide()
+    public void A_slope_steeper_than_the_hand_brake_withstands_lets_the_car_slide()
     {
-        using var scene = new DrivingScene(24f);
+        using var scene = new DrivingScene(26f);
         var car = scene.SpawnCar();
         scene.Control.HandBrake = true;
         scene.Run(1.5f);
@@ -63,8 +63,8 @@ public class PhysicalSoundnessTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// No stop can beat the tyres' peak grip, v²/(2μg); anti-lock braking must do better than sliding on locked
-    /// wheels, v²/(2·μ_slide·g), even counting the brakes' build-up time (about 0.3 s at full speed).
+    /// No stop can beat the tyres' peak braking grip, v²/(2μg); anti-lock braking stops within the 40 m of the class's
+    /// published figures (35–40 m), straight, counting the brakes' build-up time.
     /// </summary>
     [Fact]
     public void Stops_from_100_kmh_within_the_distance_its_tyres_allow()
@@ -82,9 +82,9 @@ public class PhysicalSoundnessTests(ITestOutputHelper output)
         float distance = Vector3.Distance(from, car.RB.position);
         output.WriteLine($"100-0 km/h: {distance:0.0} m in {time:0.00} s from {start * 3.6f:0.0} km/h, ABS {antiLock}");
 
-        float ideal = start * start / (2f * PeakGrip * Gravity);
-        float locked = start * start / (2f * SlidingGrip * Gravity);
-        Assert.InRange(distance, ideal, locked);
+        float brakingGrip = car.Wheels[0].WheelCollider.forwardFriction.PeakGrip;
+        float ideal = start * start / (2f * brakingGrip * Gravity);
+        Assert.InRange(distance, ideal, 40f);
         Assert.True(antiLock);
         Assert.InRange(MathF.Abs(car.transform.forward.X), 0f, 0.05f);
     }
@@ -106,8 +106,10 @@ public class PhysicalSoundnessTests(ITestOutputHelper output)
         for (var elapsed = 0f; gain > 0.05f && elapsed < 70f; elapsed += 2f)
         {
             float before = car.CurrentSpeed;
+            // A window that begins below top gear may hold a shift's pause; it says nothing about the top speed.
+            bool inTopGear = car.CurrentGear == car.ForwardGearCount;
             scene.Run(2f);
-            gain = car.CurrentSpeed - before;
+            gain = inTopGear ? car.CurrentSpeed - before : float.MaxValue;
         }
         float top = car.CurrentSpeed * 3.6f;
         output.WriteLine($"0-100 km/h: {toHundred:0.00} s; top speed {top:0.0} km/h in gear {car.CurrentGear} at {car.EngineRPM:0} rpm");

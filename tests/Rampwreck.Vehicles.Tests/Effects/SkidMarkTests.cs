@@ -35,8 +35,8 @@ public sealed class SkidMarkTests
         var marks = rear.Select(wheel => vfx.ActiveTrails[wheel]!).ToArray();
         Assert.All(rear, wheel => Assert.Same(wheel.transform, vfx.ActiveTrails[wheel]!.transform.parent));
         Assert.All(marks, mark => Assert.True(mark.positionCount > 5, $"a sliding wheel laid {mark.positionCount} points"));
-        // On the ground, raised by the offset that keeps the two apart.
-        Assert.All(marks, mark => Assert.InRange(mark.GetPosition(mark.positionCount - 1).Y, 0.03f, 0.08f));
+        // On the ground, raised by the offset that keeps the two apart (and by the visible wheel's lag behind its suspension).
+        Assert.All(marks, mark => Assert.InRange(mark.GetPosition(mark.positionCount - 1).Y, 0.03f, 0.1f));
 
         scene.Control.HandBrake = false;
         scene.Control.Horizontal = 0f;

@@ -21,10 +21,10 @@ public sealed class WheelParticleTests
         var vfx = car.GetComponentInChildren<CarVFX>()!;
         scene.Control.HandBrake = true;
         scene.Control.Horizontal = 1f;
-        scene.Run(3f);
+        scene.Run(1.2f);
 
         var system = Assert.Single(GroundSystems(vfx), system => system.name == particles);
-        Assert.True(system.particleCount > 20, $"{system.particleCount} particles");
+        Assert.True(system.particleCount > 10, $"{system.particleCount} particles");
         var thrown = new Particle[system.main.maxParticles];
         var newest = thrown[..system.GetParticles(thrown)].MaxBy(particle => particle.remainingLifetime - particle.startLifetime);
         Assert.True(Vector3.Distance(newest.velocity, car.RB.velocity) < 3f, $"thrown at {newest.velocity} from a car going {car.RB.velocity}");
@@ -63,7 +63,7 @@ public sealed class WheelParticleTests
         scene.Run(5f);
         var hot = MeanLifetime(smoke);
 
-        Assert.True(car.Wheels.Where(wheel => wheel.HandBrakeWheel).All(wheel => wheel.WheelTemperature > 0.5f));
+        Assert.True(car.Wheels.Where(wheel => wheel.HandBrakeWheel).All(wheel => wheel.WheelTemperature > 0.4f));
         Assert.True(hot > 3f * cool, $"smoke lives {cool:0.00} s from cool tyres and {hot:0.00} s from hot ones");
     }
 

@@ -12,10 +12,10 @@ internal sealed class DrivingScene : IDisposable
 {
     public const float Step = 0.02f;
 
-    public DrivingScene(float slopeDegrees = 0f, GroundType surface = GroundType.Asphalt, bool withGround = true)
+    public DrivingScene(float slopeDegrees = 0f, GroundType surface = GroundType.Asphalt, bool withGround = true, ulong seed = 1)
     {
         Log = new CapturingLogSink();
-        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log] });
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log], Seed = seed });
         Runtime.MakeCurrent();
         VehicleContent.Register(Runtime.Resources);
         SlopeDegrees = slopeDegrees;
@@ -35,12 +35,15 @@ internal sealed class DrivingScene : IDisposable
 
     public CarController Car { get; private set; } = null!;
 
-    /// <summary>Spawns the test car at the origin facing +Z (uphill on a slope), at rest or rolling at <paramref name="speed"/> m/s.</summary>
-    public CarController SpawnCar(float speed = 0f, Vector3? position = null)
+    /// <summary>
+    /// Spawns car <paramref name="index"/> of the game's cars (the test car unless told) at the origin facing +Z
+    /// (uphill on a slope), at rest or rolling at <paramref name="speed"/> m/s.
+    /// </summary>
+    public CarController SpawnCar(float speed = 0f, Vector3? position = null, int index = 0)
     {
         var at = Vector3.Transform(position ?? Vector3.Zero, DrivingGround.SlopeRotation(SlopeDegrees));
-        Car = CarLauncher.Spawn(0, at, DrivingGround.SlopeRotation(SlopeDegrees), speed, Control)
-            ?? throw new InvalidOperationException("The test car could not be spawned.");
+        Car = CarLauncher.Spawn(index, at, DrivingGround.SlopeRotation(SlopeDegrees), speed, Control)
+            ?? throw new InvalidOperationException($"Car {index} could not be spawned.");
         return Car;
     }
 

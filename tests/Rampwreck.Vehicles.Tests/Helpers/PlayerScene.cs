@@ -48,10 +48,16 @@ internal sealed class PlayerScene : IDisposable
 
     public CarController Car => Controller.PlayerCar1!;
 
+    /// <summary>What the mixer gave out frame by frame, as a device would have played it.</summary>
+    public CapturingAudioOutput Sound { get; } = new();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
             Runtime.Step(Frame);
+            Sound.Feed(Runtime.Audio, Frame);
+        }
     }
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds / Frame));

@@ -46,6 +46,34 @@ public class SceneRenderingTests(WindowFixture window)
     }
 
     [WindowFact]
+    public void A_sheet_seen_from_behind_is_drawn_only_when_its_material_is_double_sided()
+    {
+        var single = MiddleBehindSheet(doubleSided: false, "sheet-single-sided");
+        var both = MiddleBehindSheet(doubleSided: true, "sheet-double-sided");
+
+        Assert.True(single.r > single.b + 0.3f, $"A one-sided sheet seen from behind should leave the red cube in view; it shows {single}.");
+        Assert.True(both.b > both.r + 0.2f, $"A double-sided sheet seen from behind should hide the cube in blue; it shows {both}.");
+    }
+
+    [WindowFact]
+    public void Broken_glass_in_front_of_the_cube_shows_its_white_cracks_where_intact_glass_shows_the_cube()
+    {
+        var intact = new Material("Glass", MaterialKind.Glass) { color = new Color(0.12f, 0.16f, 0.2f, 0.55f) };
+        var broken = new Material("Broken glass", MaterialKind.Glass)
+        {
+            color = new Color(0.92f, 0.95f, 0.97f, 0.9f),
+            mainTexture = ProceduralTextures.CrackedGlass(128, seed: 17),
+            mainTextureScale = new Vector2(3f),
+        };
+
+        var throughIntact = CrackPixelsBehindPane(intact, "glass-intact");
+        var throughBroken = CrackPixelsBehindPane(broken, "glass-broken");
+
+        Assert.Equal(0, throughIntact);
+        Assert.True(throughBroken > 200, $"Only {throughBroken} white crack pixels show on the broken pane.");
+    }
+
+    [WindowFact]
     public void The_far_ground_fades_into_the_fog_colour()
     {
         using var runtime = new Runtime();
@@ -103,4 +131,43 @@ public class SceneRenderingTests(WindowFixture window)
     }
 
     private static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
+
+    /// <summary>The middle of the frame with a blue sheet between the camera and the cube, its front turned away from the camera.</summary>
+    private Color MiddleBehindSheet(bool doubleSided, string shotName)
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var sheet = ShowcaseScene.AddSolid("Sheet", Meshes.Plane(4f, 4f), new Color(0.1f, 0.2f, 0.9f), new Vector3(0f, 1f, -3f));
+        // The plane faces +Y; tipped forward by 90°, it faces +Z, away from the camera.
+        sheet.transform.rotation = Quat.AngleAxis(90f, Vector3.UnitX);
+        var renderer = sheet.GetComponent<MeshRenderer>()!;
+        renderer.sharedMaterial!.doubleSided = doubleSided;
+        renderer.shadowCastingMode = ShadowCastingMode.Off;
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+        return Screenshot.Take(loop, shotName).Mean(630, 400, 20, 20);
+    }
+
+    /// <summary>How many nearly white pixels show where a pane of <paramref name="glass"/> covers the red cube.</summary>
+    private int CrackPixelsBehindPane(Material glass, string shotName)
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var pane = MeshObjects.Create("Pane", Meshes.Plane(2f, 2f), glass, new Vector3(0f, 1f, -3f), Quat.AngleAxis(-90f, Vector3.UnitX));
+        pane.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(2);
+        var shot = Screenshot.Take(loop, shotName);
+        var white = 0;
+        for (var y = 330; y < 470; y++)
+        {
+            for (var x = 560; x < 700; x++)
+            {
+                var pixel = shot.At(x, y);
+                if (pixel.r > 0.8f && pixel.g > 0.8f && pixel.b > 0.8f)
+                    white++;
+            }
+        }
+        return white;
+    }
 }

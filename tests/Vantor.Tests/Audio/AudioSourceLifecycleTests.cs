@@ -40,6 +40,7 @@ public sealed class AudioSourceLifecycleTests
         scene.Runtime.Step(1f / 60f);
 
         Assert.Equal(0, scene.Mixer.ActiveVoiceCount);
+        scene.Render(StopFade.Seconds);
         Assert.Equal(0f, Signal.Peak(scene.Render(0.1f)));
     }
 

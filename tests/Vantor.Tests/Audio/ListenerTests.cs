@@ -18,6 +18,7 @@ public sealed class ListenerTests
         AudioListener.pause = true;
         var duringPause = scene.Render(0.4f);
         ignoring.Stop();
+        scene.Render(StopFade.Seconds);
         var pausedOnly = scene.Render(0.1f);
 
         Assert.Equal(660f, Signal.ZeroCrossingFrequency(duringPause, Signal.Left, AudioScene.Rate), 3f);

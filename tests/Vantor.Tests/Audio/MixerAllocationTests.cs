@@ -5,7 +5,7 @@ namespace Vantor.Tests.Audio;
 public sealed class MixerAllocationTests
 {
     [Fact]
-    public void Mixing_and_frame_updates_allocate_nothing_in_steady_state()
+    public void Mixing_clips_and_generators_and_frame_updates_allocate_nothing_in_steady_state()
     {
         using var scene = new AudioScene();
         var loop = ClipSynth.Noise("wind", 0.3f, 2000f, seed: 7);
@@ -18,6 +18,9 @@ public sealed class MixerAllocationTests
             source.Play();
             sources.Add(source);
         }
+        var generated = scene.AddSource(volume: 0.1f);
+        generated.generator = new SineGenerator();
+        generated.Play();
         var buffer = new float[1024];
         void Frame(int index)
         {

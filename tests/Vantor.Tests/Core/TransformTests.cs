@@ -71,6 +71,24 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void A_child_moved_to_the_end_comes_last_among_its_siblings_and_a_root_stays_put()
+    {
+        using var runtime = TestRuntime.Create();
+        var parent = new GameObject("Parent").transform;
+        var first = new GameObject("First").transform;
+        var second = new GameObject("Second").transform;
+        first.SetParent(parent);
+        second.SetParent(parent);
+
+        first.SetAsLastSibling();
+        parent.SetAsLastSibling();
+
+        Assert.Equal([second, first], new[] { parent.GetChild(0), parent.GetChild(1) });
+        Assert.Same(parent, first.parent);
+        Assert.Null(parent.parent);
+    }
+
+    [Fact]
     public void Changes_raise_has_changed_for_the_whole_subtree()
     {
         using var runtime = TestRuntime.Create();

@@ -79,4 +79,35 @@ public sealed class MobileModeTests
         rig.Run(6, 0.05f);
         Assert.Equal(new Vector3(0, -1, 0), rig.State.acceleration);
     }
+
+    [Fact]
+    public void A_device_with_fingers_and_an_accelerometer_of_its_own_keeps_them_and_its_mouse_is_no_finger()
+    {
+        var rig = MobileRig();
+        var tilted = PhoneTilt.Gravity(0.3f);
+        rig.Script.BeginTouch(4, new Vector2(900, 100));
+        rig.Script.SetAcceleration(tilted);
+        rig.Script.SetMousePosition(new Vector2(50, 60));
+        rig.Script.Press(KeyCode.Mouse0);
+        rig.Script.Press(KeyCode.LeftArrow);
+
+        var state = rig.Step();
+
+        Assert.Equal((4, new Vector2(900, 100)), (Assert.Single(state.touches.ToArray()).fingerId, state.GetTouch(0).position));
+        Assert.Equal(tilted, state.acceleration);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(0.5f, 0.5f, -0.8660254f)]
+    [InlineData(-1f, -1f, 0f)]
+    [InlineData(3f, 1f, 0f)]
+    public void A_tilted_phone_feels_one_g_pointing_down_its_screen(float sideways, float x, float y)
+    {
+        var gravity = PhoneTilt.Gravity(sideways);
+
+        Assert.Equal(x, gravity.X, 5);
+        Assert.Equal(y, gravity.Y, 5);
+        Assert.Equal(0f, gravity.Z);
+    }
 }

@@ -2,7 +2,7 @@ namespace Vantor.Tests.Rendering;
 
 public sealed class TextureTests
 {
-    public static TheoryData<string> NoiseTextures => new() { "asphalt", "grass", "sand", "gravel" };
+    public static TheoryData<string> NoiseTextures => new() { "asphalt", "grass", "sand", "gravel", "cracked glass" };
 
     [Theory]
     [MemberData(nameof(NoiseTextures))]
@@ -30,6 +30,17 @@ public sealed class TextureTests
         Assert.All(edge, brightness => Assert.True(brightness > 0.7f));
         Assert.Contains(lane, brightness => brightness > 0.7f);
         Assert.Contains(lane, brightness => brightness < 0.4f);
+    }
+
+    [Fact]
+    public void Cracked_glass_is_frosted_panes_between_white_nearly_opaque_cracks()
+    {
+        var glass = ProceduralTextures.CrackedGlass(128, seed: 2).GetPixels32();
+        var cracks = glass.Count(pixel => pixel.a > 230 && pixel.r > 240);
+        var panes = glass.Count(pixel => pixel.a is > 80 and < 160);
+
+        Assert.InRange(cracks, glass.Length / 50, glass.Length / 4);
+        Assert.True(panes > glass.Length / 2);
     }
 
     [Fact]
@@ -100,6 +111,7 @@ public sealed class TextureTests
         "asphalt" => ProceduralTextures.Asphalt(size, seed),
         "grass" => ProceduralTextures.Grass(size, seed),
         "sand" => ProceduralTextures.Sand(size, seed),
+        "cracked glass" => ProceduralTextures.CrackedGlass(size, seed),
         _ => ProceduralTextures.Gravel(size, seed),
     };
 }

@@ -54,6 +54,12 @@ public sealed record CarBlueprint
 
     public required WheelFrictionCurve SidewaysFriction { get; init; }
 
+    /// <summary>The tyre load at which the friction curves hold, N: about three quarters of what the tyre is rated to carry.</summary>
+    public required float NominalTyreLoad { get; init; }
+
+    /// <summary>How steeply the tyres' grip coefficient falls with their load (<see cref="WheelCollider.loadSensitivity"/>).</summary>
+    public float TyreLoadSensitivity { get; init; } = 0.15f;
+
     public required AxleBlueprint Front { get; init; }
 
     public required AxleBlueprint Rear { get; init; }
@@ -70,4 +76,9 @@ public sealed record CarBlueprint
     public Color BodyColor { get; init; } = new(0.78f, 0.12f, 0.1f);
 
     public CarLampsBlueprint Lamps { get; init; } = new();
+
+    /// <summary>Panel and glass strength and dent reach of the car's crash damage; where its panels are follows from <see cref="Body"/>.</summary>
+    public CarDamageBlueprint Damage { get; init; } = new();
+
+    public CarSoundBlueprint Sound { get; init; } = CarSoundBlueprint.Default;
 }

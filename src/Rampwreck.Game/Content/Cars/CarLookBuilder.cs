@@ -5,8 +5,9 @@ using Vantor;
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The visible car around a car template's physics: painted body with glass, bumpers, grille and mirrors (the lamps are parts of their own),
-/// and inside a floor, seat backs, a dashboard and the steering wheel the drivetrain turns. Lengths in metres, body frame.
+/// The visible car around a car template's physics: the painted body (with dark openings under its panels), grille
+/// and mirrors, and inside a floor, seat backs and the steering wheel the drivetrain turns. Lamps, panels, windows and
+/// the dashboard are parts of their own. Lengths in metres, body frame.
 /// </summary>
 public static class CarLookBuilder
 {
@@ -14,11 +15,16 @@ public static class CarLookBuilder
     private const int MirrorSubMesh = 1;
     private const int FixtureMaterials = 2;
 
-    /// <summary>The body view (a child of <paramref name="root"/>); the steering wheel goes to <see cref="CarController.SteerWheel"/>.</summary>
-    public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint)
+    /// <summary>Where the shell's centre sits in the body frame; every piece cut from the shell is placed there.</summary>
+    public static Vector3 ShellCenter(CarBlueprint blueprint) => new(0f, blueprint.GroundClearance + blueprint.BodySize.Y / 2f, 0f);
+
+    /// <summary>
+    /// The body view (a child of <paramref name="root"/>) drawing <paramref name="bodyMesh"/> in paint and, under its
+    /// panels, <paramref name="opening"/>; the steering wheel goes to <see cref="CarController.SteerWheel"/>.
+    /// </summary>
+    public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint, Mesh bodyMesh, Material opening)
     {
-        var body = Part(root.transform, "Body", Vector3.Zero, CarBodyMesh.Build(blueprint), paint.Body, paint.Glass);
-        body.transform.localPosition = new Vector3(0f, blueprint.GroundClearance + blueprint.BodySize.Y / 2f, 0f);
+        var body = Part(root.transform, "Body", ShellCenter(blueprint), bodyMesh, paint.Body, opening);
         body.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.On;
         Part(root.transform, "Fixtures", Vector3.Zero, Fixtures(blueprint), paint.Trim, paint.Body);
         Part(root.transform, "Interior", Vector3.Zero, Interior(blueprint), paint.Interior);
@@ -27,8 +33,8 @@ public static class CarLookBuilder
     }
 
     /// <summary>
-    /// Bumpers, grille and mirrors. They never move against the body: one mesh with a sub-mesh per material draws
-    /// them in two calls instead of five.
+    /// Grille and mirrors. They never move against the body: one mesh with a sub-mesh per material draws them in two
+    /// calls instead of three.
     /// </summary>
     private static Mesh Fixtures(CarBlueprint blueprint)
     {
@@ -41,19 +47,16 @@ public static class CarLookBuilder
         var (windscreenZ, beltY) = WindscreenBase(blueprint);
 
         var fixtures = new MeshBuilder(FixtureMaterials);
-        var bumper = Meshes.Box(new Vector3(size.X + 0.04f, 0.2f, 0.16f));
-        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, ends.BumperY, halfLength - 0.07f), TrimSubMesh);
-        Append(fixtures, bumper, Matrix4x4.CreateTranslation(0f, ends.BumperY, -halfLength + 0.07f), TrimSubMesh);
         Append(fixtures, Meshes.Box(new Vector3(profile.Grille.X, profile.Grille.Y, 0.04f)), Matrix4x4.CreateTranslation(0f, grilleY, halfLength - 0.01f), TrimSubMesh);
         var mirror = Meshes.Box(new Vector3(0.12f, 0.09f, 0.16f));
         foreach (var side in new[] { -1f, 1f })
             Append(fixtures, mirror, Matrix4x4.CreateTranslation(side * (halfWidth + 0.04f), beltY + 0.08f, windscreenZ - 0.1f), MirrorSubMesh);
-        return fixtures.ToMesh("Bumpers, grille and mirrors");
+        return fixtures.ToMesh("Grille and mirrors");
     }
 
     /// <summary>
-    /// The dashboard, and a floor and seat backs across the cabin: the shell is hollow, and through the windows they
-    /// hide its far side and the wheels under it.
+    /// A floor and seat backs across the cabin: the shell is hollow, and through the windows they hide its far side
+    /// and the wheels under it.
     /// </summary>
     private static Mesh Interior(CarBlueprint blueprint)
     {
@@ -64,12 +67,11 @@ public static class CarLookBuilder
         float cabinRear = (blueprint.Body.CabinRear - 0.5f) * size.Z + 0.1f;
         float floorTop = beltY - 0.12f;
         var interior = new MeshBuilder();
-        Append(interior, Meshes.Box(new Vector3(size.X - 0.2f, 0.16f, 0.4f)), Matrix4x4.CreateTranslation(0f, beltY - 0.03f, windscreenZ - 0.3f), 0);
         Append(interior, Meshes.Box(new Vector3(size.X - 0.25f, floorTop - floorBottom, windscreenZ - cabinRear)),
             Matrix4x4.CreateTranslation(0f, (floorTop + floorBottom) / 2f, (windscreenZ + cabinRear) / 2f), 0);
         Append(interior, Meshes.Box(new Vector3(size.X - 0.4f, eyes.Y - 0.05f - floorTop, 0.12f)),
             Matrix4x4.CreateTranslation(0f, (eyes.Y - 0.05f + floorTop) / 2f, eyes.Z - 0.3f), 0);
-        return interior.ToMesh("Floor, seats and dashboard");
+        return interior.ToMesh("Floor and seats");
     }
 
     private static void AddSteeringWheel(GameObject root, CarController car, Vector3 eyes, CarPaint paint)
@@ -87,7 +89,7 @@ public static class CarLookBuilder
     }
 
     /// <summary>Where the windscreen meets the bonnet, in the body frame: its distance ahead of the origin and the belt line's height there.</summary>
-    private static (float Z, float BeltY) WindscreenBase(CarBlueprint blueprint)
+    internal static (float Z, float BeltY) WindscreenBase(CarBlueprint blueprint)
     {
         var windscreenBase = blueprint.Body.WindscreenBase;
         return ((windscreenBase.Along - 0.5f) * blueprint.BodySize.Z, blueprint.GroundClearance + blueprint.Body.BeltAt(windscreenBase.Along) * blueprint.BodySize.Y);
@@ -126,7 +128,7 @@ public static class CarLookBuilder
             builder.AddTriangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2], subMesh);
     }
 
-    private static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
+    internal static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
     {
         var part = new GameObject(name);
         part.transform.SetParent(parent, false);

@@ -5,7 +5,10 @@ using Vantor.Physics;
 
 namespace Rampwreck.Game;
 
-/// <summary>Builds a car's object hierarchy from its blueprint: body, centre-of-mass marker, engine part, lamps and four wheels.</summary>
+/// <summary>
+/// Builds a car's object hierarchy from its blueprint: body with its panels, windows and dashboard, centre-of-mass
+/// marker, engine part, lamps, sound, four wheels and the damage controller that dents and breaks it all.
+/// </summary>
 public static class CarTemplateBuilder
 {
     public static Template TemplateOf(CarBlueprint blueprint) => new(blueprint.Name, () => Build(blueprint));
@@ -18,11 +21,9 @@ public static class CarTemplateBuilder
         body.drag = blueprint.Drag;
         body.angularDrag = blueprint.AngularDrag;
         body.collisionDetectionMode = CollisionDetectionMode.Continuous;
-
-        var shellCenter = new Vector3(0f, blueprint.GroundClearance + blueprint.BodySize.Y / 2f, 0f);
-        var shell = root.AddComponent<BoxCollider>();
-        shell.size = blueprint.BodySize;
-        shell.center = shellCenter;
+        // The car's mass lies like a box of its outer size whatever shape its colliders have: a dented hull or a
+        // panel coming loose leaves how it turns and how its tyres hold it as they were.
+        body.inertiaTensor = BoxInertia(blueprint);
 
         var engine = Child(root, "Engine", blueprint.EnginePosition).AddComponent<DamageableObject>();
         var car = root.AddComponent<CarController>();
@@ -35,9 +36,15 @@ public static class CarTemplateBuilder
         car.Gearbox = blueprint.Gearbox();
         car.StartEngineInAwake = blueprint.StartEngineInAwake;
         var paint = CarPaint.Of(blueprint.BodyColor);
-        CarLookBuilder.Build(root, car, blueprint, paint);
+        var damagePaint = CarDamagePaint.Of(paint);
+        var shell = CarShellCutter.Cut(CarBodyMesh.Build(blueprint), blueprint.BodySize, CarBodyLayout.Of(blueprint));
+        CarLookBuilder.Build(root, car, blueprint, paint, shell.Body, damagePaint.Opening);
+        CarPanelsBuilder.Build(root, blueprint, shell, paint, damagePaint);
         CarLampsBuilder.Build(root, blueprint);
         CarEffectsBuilder.Build(root, blueprint);
+        CarGlassBuilder.Build(root, blueprint, shell, damagePaint);
+        var dashboard = CarDashboardBuilder.Build(root, blueprint, paint);
+        CarSoundBuilder.Build(root, car, blueprint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
         var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);
@@ -47,6 +54,7 @@ public static class CarTemplateBuilder
         Partner(frontLeft, frontRight);
         Partner(rearLeft, rearRight);
         car.Wheels = [frontLeft, frontRight, rearLeft, rearRight];
+        CarDamageBuilder.Build(root, blueprint, shell.Body, [.. car.Wheels.Select(wheel => wheel.transform), car.SteerWheel!.parent!, dashboard.transform]);
         return root;
     }
 
@@ -64,6 +72,8 @@ public static class CarTemplateBuilder
         collider.forceAppPointDistance = blueprint.ForceAppPointDistance;
         collider.forwardFriction = blueprint.ForwardFriction;
         collider.sidewaysFriction = blueprint.SidewaysFriction;
+        collider.nominalLoad = blueprint.NominalTyreLoad;
+        collider.loadSensitivity = blueprint.TyreLoadSensitivity;
 
         var view = Child(mount, name + " view", new Vector3(0f, restCompression - blueprint.Travel, 0f));
         // One model under the view: damage bends the view's children, so tyre, rim and spokes bend as one.
@@ -95,6 +105,17 @@ public static class CarTemplateBuilder
         float share = ReferenceEquals(axle, blueprint.Front) ? frontShare : 1f - frontShare;
         float cornerLoad = blueprint.Mass * 9.81f * share / 2f;
         return MathF.Min(cornerLoad / axle.Spring, blueprint.Travel);
+    }
+
+    /// <summary>Principal moments (kg·m²) of a uniform box of the body's size and mass, about the centre of mass.</summary>
+    private static Vector3 BoxInertia(CarBlueprint blueprint)
+    {
+        var size = blueprint.BodySize;
+        var squared = size * size;
+        var own = blueprint.Mass / 12f * new Vector3(squared.Y + squared.Z, squared.X + squared.Z, squared.X + squared.Y);
+        var offset = CarLookBuilder.ShellCenter(blueprint) - blueprint.CenterOfMass;
+        var arm = offset * offset;
+        return own + blueprint.Mass * new Vector3(arm.Y + arm.Z, arm.X + arm.Z, arm.X + arm.Y);
     }
 
     private static void Partner(Wheel left, Wheel right)

@@ -32,8 +32,8 @@ public static class HatchbackTemplate
             Pillars = [0.4f],
         },
         GroundClearance = 0.2f,
-        // 61 % of the weight on the front axle, 0.55 m up.
-        CenterOfMass = new Vector3(0f, 0.55f, 0.3f),
+        // 61 % of the weight on the front axle, 0.5 m up.
+        CenterOfMass = new Vector3(0f, 0.5f, 0.3f),
         EnginePosition = new Vector3(0f, 0.65f, 1.5f),
         DriverEyes = new Vector3(-0.37f, 1.15f, -0.15f),
         WheelRadius = 0.316f,
@@ -43,28 +43,37 @@ public static class HatchbackTemplate
         ForceAppPointDistance = 0.12f,
         ForwardFriction = Tyres.RoadForward,
         SidewaysFriction = Tyres.RoadSideways,
+        // Three quarters of what a 195/55 R16 87 is rated to carry; the front tyres (3.9 kN at rest) grip a little
+        // less per newton than the rear ones (2.5 kN), which keeps the car understeering.
+        NominalTyreLoad = 4000f,
         Front = new AxleBlueprint
         {
             Z = 1.3f,
             HalfTrack = 0.75f,
             SteerPercent = 1f,
             Drive = true,
-            MaxBrakeTorque = 1450f,
+            // What the front tyres can take at a full stop (the load moved forward): more would only lock them into
+            // the anti-lock rule's on-off cycling, which stops the car later than brakes at the limit.
+            MaxBrakeTorque = 1600f,
             BrakeSpeed = 25f,
             Spring = 35000f,
             Damper = 2800f,
-            AntiRollBar = 1f,
+            // Most of the roll stiffness at the front keeps the rear tyres evenly loaded, so the front lets go first.
+            AntiRollBar = 1.5f,
         },
         Rear = new AxleBlueprint
         {
             Z = -1.25f,
             HalfTrack = 0.74f,
             HandBrake = true,
-            MaxBrakeTorque = 900f,
+            // The hand brake works these brakes at their full torque and must hold the car on 20° (690 N·m a wheel),
+            // so the split is 68/32 rather than the ideal 78/22; the anti-lock rule, releasing a wheel at its grip
+            // peak, keeps the over-braked rear from locking.
+            MaxBrakeTorque = 750f,
             BrakeSpeed = 25f,
             Spring = 26000f,
             Damper = 2000f,
-            AntiRollBar = 0.8f,
+            AntiRollBar = 0.5f,
             DependentSuspension = true,
         },
         Engine = Engine,
@@ -85,6 +94,8 @@ public static class HatchbackTemplate
         TargetCutOffRPM = 6400f,
         RPMToNextGear = 6200f,
         RPMToPrevGearDiff = 3000f,
+        // Friction and pumping of a closed-throttle 1.6 litre engine near the limiter.
+        EngineBrakeTorque = 30f,
     };
 
     private static GearboxConfig Gearbox() => new()

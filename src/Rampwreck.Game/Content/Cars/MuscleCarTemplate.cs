@@ -44,6 +44,8 @@ public static class MuscleCarTemplate
         ForceAppPointDistance = 0.1f,
         ForwardFriction = Tyres.WideForward,
         SidewaysFriction = Tyres.SportSideways,
+        // Three quarters of what a 275/40 R19 101 is rated to carry.
+        NominalTyreLoad = 6100f,
         Front = new AxleBlueprint
         {
             Z = 1.55f,
@@ -69,9 +71,11 @@ public static class MuscleCarTemplate
         },
         Engine = Engine,
         // Strong traction control: with the rear tyres spinning, 560 N·m would swing the tail round in any bend.
-        Steer = () => CarSteering.Road(34f, tractionControl: 2f),
+        // The slide is let out a little further than the others' before its growth is taken away: a muscle car's tail.
+        Steer = () => CarSteering.Road(34f, tractionControl: 2f, driftLimitAngle: 17f),
         Gearbox = Gearbox,
         BodyColor = new Color(0.95f, 0.62f, 0.05f),
+        Sound = new CarSoundBlueprint { Cylinders = 8, Character = EngineCharacter.Muscle, Seed = 4 },
     };
 
     public static Template Template { get; } = CarTemplateBuilder.TemplateOf(Blueprint);
@@ -87,6 +91,8 @@ public static class MuscleCarTemplate
         TargetCutOffRPM = 6200f,
         RPMToNextGear = 6200f,
         RPMToPrevGearDiff = 2800f,
+        // Friction and pumping of the closed-throttle 5.7 litre V8 near its limiter.
+        EngineBrakeTorque = 70f,
     };
 
     private static GearboxConfig Gearbox() => new()

@@ -50,6 +50,8 @@ public static class PickupTemplate
         ForceAppPointDistance = 0.3f,
         ForwardFriction = Tyres.AllTerrainForward,
         SidewaysFriction = Tyres.AllTerrainSideways,
+        // Three quarters of what a 265/65 R17 112 is rated to carry.
+        NominalTyreLoad = 8200f,
         Front = new AxleBlueprint
         {
             Z = 1.8f,
@@ -79,6 +81,7 @@ public static class PickupTemplate
         Steer = () => CarSteering.Road(33f),
         Gearbox = Gearbox,
         BodyColor = new Color(0.2f, 0.33f, 0.22f),
+        Sound = new CarSoundBlueprint { Cylinders = 6, Character = EngineCharacter.Diesel, Seed = 3 },
     };
 
     public static Template Template { get; } = CarTemplateBuilder.TemplateOf(Blueprint);
@@ -94,6 +97,8 @@ public static class PickupTemplate
         TargetCutOffRPM = 4100f,
         RPMToNextGear = 3900f,
         RPMToPrevGearDiff = 1800f,
+        // Friction and pumping of the closed-throttle 3.0 litre diesel near its limiter.
+        EngineBrakeTorque = 45f,
     };
 
     private static GearboxConfig Gearbox() => new()

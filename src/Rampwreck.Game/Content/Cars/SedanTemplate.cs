@@ -43,6 +43,8 @@ public static class SedanTemplate
         ForceAppPointDistance = 0.12f,
         ForwardFriction = Tyres.RoadForward,
         SidewaysFriction = Tyres.RoadSideways,
+        // Three quarters of what a 215/55 R17 94 is rated to carry.
+        NominalTyreLoad = 4900f,
         Front = new AxleBlueprint
         {
             Z = 1.375f,
@@ -70,6 +72,8 @@ public static class SedanTemplate
         Steer = () => CarSteering.Road(35f),
         Gearbox = Gearbox,
         BodyColor = new Color(0.55f, 0.57f, 0.6f),
+        // A turbocharged four pulling to its limit: keener than the hatchback's economy four.
+        Sound = new CarSoundBlueprint { Cylinders = 4, Character = EngineCharacter.Sport, Seed = 2 },
     };
 
     public static Template Template { get; } = CarTemplateBuilder.TemplateOf(Blueprint);
@@ -85,6 +89,8 @@ public static class SedanTemplate
         TargetCutOffRPM = 6000f,
         RPMToNextGear = 5900f,
         RPMToPrevGearDiff = 2800f,
+        // Friction and pumping of the closed-throttle 1.5 litre near its limiter.
+        EngineBrakeTorque = 30f,
     };
 
     private static GearboxConfig Gearbox() => new()

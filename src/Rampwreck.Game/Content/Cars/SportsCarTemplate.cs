@@ -45,6 +45,8 @@ public static class SportsCarTemplate
         ForceAppPointDistance = 0.08f,
         ForwardFriction = Tyres.SportForward,
         SidewaysFriction = Tyres.SportSideways,
+        // Three quarters of what a 265/35 R19 98 is rated to carry.
+        NominalTyreLoad = 5500f,
         Front = new AxleBlueprint
         {
             Z = 1.3f,
@@ -73,6 +75,7 @@ public static class SportsCarTemplate
         Steer = () => CarSteering.Road(32f),
         Gearbox = Gearbox,
         BodyColor = new Color(0.08f, 0.45f, 0.85f),
+        Sound = new CarSoundBlueprint { Cylinders = 6, Character = EngineCharacter.Sport, Seed = 5 },
     };
 
     public static Template Template { get; } = CarTemplateBuilder.TemplateOf(Blueprint);
@@ -88,6 +91,8 @@ public static class SportsCarTemplate
         TargetCutOffRPM = 8200f,
         RPMToNextGear = 8200f,
         RPMToPrevGearDiff = 3500f,
+        // Friction and pumping of the closed-throttle 3.8 litre near its limiter.
+        EngineBrakeTorque = 55f,
     };
 
     private static GearboxConfig Gearbox() => new()

@@ -5,10 +5,13 @@ namespace Rampwreck.Game;
 /// <summary>The tyres the cars run on, as grip over slip along and across the wheel (slip ratio, slip angle in radians).</summary>
 public static class Tyres
 {
-    /// <summary>Road tyre: peak grip near 15 % slip and 8° slip angle, four fifths of it sliding.</summary>
-    public static WheelFrictionCurve RoadForward => new(0.15f, 1f, 0.8f, 0.8f);
+    /// <summary>
+    /// Road tyre at its nominal load: peak braking grip 1.15 near 15 % slip, peak cornering grip 1 near 8° slip angle;
+    /// locked it slides at 0.8, and sideways it keeps 0.9, so a sliding rear does not snap round.
+    /// </summary>
+    public static WheelFrictionCurve RoadForward => new(0.15f, 1.15f, 0.8f, 0.8f);
 
-    public static WheelFrictionCurve RoadSideways => new(0.14f, 1f, 0.5f, 0.8f);
+    public static WheelFrictionCurve RoadSideways => new(0.14f, 1f, 0.5f, 0.9f);
 
     /// <summary>Summer performance tyre: a tenth more grip that peaks sooner.</summary>
     public static WheelFrictionCurve SportForward => new(0.12f, 1.1f, 0.7f, 0.85f);

@@ -5,9 +5,9 @@ using Vantor;
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The car a level's spawner places: the car, tagged "Player" so the level's triggers know it, beside the player's
-/// rig for this device (input, chase camera, HUD), which binds itself to the car. Destroying the spawned object
-/// removes both.
+/// The car a level's spawner places: the car, tagged "Player" so the level's triggers know it and carrying the speed
+/// read-out for the level's HUD, beside the player's rig for this device (input, chase camera, HUD), which binds
+/// itself to the car. Destroying the spawned object removes both.
 /// </summary>
 public static class PlayerCarTemplate
 {
@@ -29,6 +29,9 @@ public static class PlayerCarTemplate
         var root = new GameObject(template.Name + " and player");
         var car = Vantor.Object.Instantiate(template, Vector3.Zero, Quaternion.Identity, root.transform);
         car.tag = GameTags.Player;
+        var readOut = new GameObject("Speed read-out");
+        readOut.transform.SetParent(car.transform, false);
+        readOut.AddComponent<SpeedText>();
         var binding = root.AddComponent<PlayerCarBinding>();
         binding.car = car.GetComponent<CarController>();
         if (PlayerTemplates.ForThisDevice is { } rig)

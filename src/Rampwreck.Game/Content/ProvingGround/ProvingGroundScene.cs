@@ -6,8 +6,8 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// "ProvingGround": a 400 m asphalt pad in grassland with an oval of two straights and two bends, a hill to climb,
-/// a jump ramp with boxes beyond it, speed bumps, a cone slalom, a sand and a gravel patch, two start points, a
-/// scene controller that spawns and binds the player's car, and sun, sky and haze.
+/// a jump ramp with boxes beyond it, speed bumps, a cone slalom, a sand and a gravel patch, two start points, a path
+/// round the oval for AI drivers, a scene controller that spawns and binds the player's car, and sun, sky and haze.
 /// </summary>
 public static class ProvingGroundScene
 {
@@ -33,9 +33,10 @@ public static class ProvingGroundScene
         // Start points first: the controller and headless runs take the first one.
         StartPoint("Start", new Vector3(45f, PadTop, 50f), 0f);
         StartPoint("Start north", new Vector3(-45f, PadTop, 150f), 180f);
-        BuildSky();
+        DaylightSky.Build();
         ProvingGroundFeatures.BuildObstacles(PadTop);
         BuildGround();
+        ProvingGroundPath.Build(PadCentre + new Vector3(0f, PadTop, 0f), StraightLength, BendRadius, RoadWidth);
         ProvingGroundFeatures.BuildPatches(PatchTop);
         BuildController();
     }
@@ -44,27 +45,6 @@ public static class ProvingGroundScene
     {
         var point = new GameObject(name) { tag = GameController.RespawnTag };
         point.transform.SetPositionAndRotation(position, Quat.Euler(0f, heading, 0f));
-    }
-
-    private static void BuildSky()
-    {
-        var horizon = new Color(0.74f, 0.82f, 0.9f);
-        RenderSettings.skyTopColor = new Color(0.2f, 0.42f, 0.8f);
-        RenderSettings.skyHorizonColor = horizon;
-        RenderSettings.skyGroundColor = new Color(0.38f, 0.37f, 0.33f);
-        RenderSettings.ambientLight = new Color(0.38f, 0.4f, 0.46f);
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = horizon;
-        RenderSettings.fogStartDistance = 80f;
-        RenderSettings.fogEndDistance = 520f;
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.shadows = LightShadows.Soft;
-        sun.color = new Color(1f, 0.95f, 0.86f);
-        sun.intensity = 1.15f;
-        sun.transform.rotation = Quat.Euler(50f, 125f, 0f);
-        RenderSettings.sun = sun;
     }
 
     private static void BuildGround()
@@ -93,13 +73,18 @@ public static class ProvingGroundScene
 
     private static void BuildController()
     {
+        // Routes touches and clicks to widgets: the touch controls of a player on a phone need it.
+        new GameObject("EventSystem").AddComponent<EventSystem>();
         var canvasObject = new GameObject("Scene HUD");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.referenceResolution = new Vector2(1280f, 720f);
         canvas.matchWidthOrHeight = 0.5f;
         var timeScale = TopLabel(canvasObject.transform, "Time scale", new Vector2(0f, -16f), 22, new Color(1f, 0.85f, 0.3f));
-        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, -690f), 12, new Color(1f, 1f, 1f, 0.7f)).text =
-            "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · L lights · Q/E/X indicators · C view · R reset · F2 repair · N next car · +/- time scale";
+        // A desktop playing as a phone has the touch controls along the bottom; the line says what stands in for the phone.
+        bool touch = GameSettings.IsMobilePlatform;
+        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, touch ? -44f : -690f), 12, new Color(1f, 1f, 1f, 0.7f)).text = touch
+            ? "Mouse button: a finger on the screen · A/D or the arrow keys tilt the phone (Tilt controls) · drag where there is no button to turn the view"
+            : "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · L lights · Q/E/X indicators · C view · R reset · F2 repair · N next car · +/- time scale";
 
         var controller = new GameObject("Game controller").AddComponent<GameController>();
         controller.TimeScaleText = timeScale;

@@ -3,13 +3,21 @@ using Vantor;
 
 namespace Rampwreck.Game;
 
-/// <summary>Registers the vehicle layer's settings asset ("Settings") with the game's cars, the ground registry, the player templates and the camera.</summary>
+/// <summary>
+/// Registers the vehicle layer's settings asset ("Settings") with the game's cars, the ground registry, the player
+/// templates and the camera, and the AI drivers' settings assets beside it.
+/// </summary>
 public static class VehicleContent
 {
     /// <summary>Layer of every vehicle's AI-detection box: one the wheels' and cameras' default ray casts skip.</summary>
     public const int AiDetectionLayer = 2;
 
-    public static void Register(ResourceRegistry resources) => resources.Register(B.SettingsPath, CreateSettings);
+    public static void Register(ResourceRegistry resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        resources.Register(B.SettingsPath, CreateSettings);
+        AIConfigs.Register(resources);
+    }
 
     public static Settings CreateSettings() =>
         new()

@@ -42,6 +42,9 @@ public static class GameTexts
         new(TextKeys.Settings, "Settings", "Настройки"),
         new(TextKeys.Sound, "Sound", "Звук"),
         new(TextKeys.Shadows, "Shadows", "Тени"),
+        new(TextKeys.MasterVolume, "Master volume", "Общая громкость"),
+        new(TextKeys.EffectsVolume, "Effects", "Эффекты"),
+        new(TextKeys.EngineVolume, "Engine", "Двигатель"),
         new(TextKeys.Quality, "Graphics quality", "Качество графики"),
         new(TextKeys.Language, "Language", "Язык"),
         new(TextKeys.LanguageEnglish, "English", "English"),
@@ -72,5 +75,6 @@ public static class GameTexts
         new(TextKeys.QualityMedium, "Medium", "среднее"),
         new(TextKeys.QualityHigh, "High", "высокое"),
         .. LevelTexts.All,
+        .. TouchTexts.All,
     ]);
 }

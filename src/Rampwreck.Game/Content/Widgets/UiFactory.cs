@@ -4,11 +4,14 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// Builds the widgets of the game's screens: canvases scaled from a 1280×720 layout, panels, labels (fixed or
-/// following the language), buttons, switches and bars.
+/// following the language), buttons, switches, sliders and bars.
 /// </summary>
 public static class UiFactory
 {
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+
+    private const float TrackHeight = 8f;
+    private const float HandleWidth = 14f;
 
     /// <summary>A root canvas that scales its 1280×720 layout to the window, between fitting its width and its height.</summary>
     public static Transform Canvas(string name, int sortingOrder = 0)
@@ -99,10 +102,13 @@ public static class UiFactory
     }
 
     /// <summary>A plain button: its face tinted by its state.</summary>
-    public static Button Button(Transform parent, string name, UiPlace place, Color color)
+    public static Button Button(Transform parent, string name, UiPlace place, Color color) => Button<Button>(parent, name, place, color);
+
+    /// <summary>A button of a kind that reports more than clicks (pointer enter, press, release): its face tinted by its state.</summary>
+    public static TButton Button<TButton>(Transform parent, string name, UiPlace place, Color color) where TButton : Button, new()
     {
         var face = Panel(parent, name, place, color);
-        var button = face.gameObject.AddComponent<Button>();
+        var button = face.gameObject.AddComponent<TButton>();
         button.colors = new ColorBlock(Color.white, new Color(1.15f, 1.15f, 1.15f), new Color(0.8f, 0.8f, 0.8f), new Color(0.55f, 0.55f, 0.6f, 0.75f));
         return button;
     }
@@ -129,6 +135,24 @@ public static class UiFactory
         var slider = track.gameObject.AddComponent<Slider>();
         slider.maxValue = maxValue;
         slider.fillRect = fill.rectTransform;
+        return slider;
+    }
+
+    /// <summary>
+    /// A slider dragged along a thin track across its whole width, with a handle at the value; the whole of
+    /// <paramref name="place"/> takes the pointer, so the track is easy to catch.
+    /// </summary>
+    public static Slider DragSlider(Transform parent, string name, UiPlace place)
+    {
+        var face = Panel(parent, name, place, Color.clear);
+        var track = Panel(face.transform, "Track", UiPlace.Centre(0f, 0f, place.Size.X, TrackHeight), UiLook.Track);
+        var fill = Backdrop(track.transform, "Fill", UiLook.Highlight);
+        var handle = Panel(track.transform, "Handle", UiPlace.Centre(0f, 0f, HandleWidth, place.Size.Y * 0.7f), UiLook.Text);
+        (track.raycastTarget, fill.raycastTarget, handle.raycastTarget) = (false, false, false);
+        var slider = face.gameObject.AddComponent<Slider>();
+        slider.targetGraphic = handle;
+        slider.colors = new ColorBlock(Color.white, UiLook.Highlight, UiLook.Highlight, UiLook.Quiet);
+        (slider.fillRect, slider.handleRect) = (fill.rectTransform, handle.rectTransform);
         return slider;
     }
 

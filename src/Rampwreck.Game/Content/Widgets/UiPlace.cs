@@ -15,6 +15,12 @@ public readonly record struct UiPlace(Vector2 Anchor, Vector2 Pivot, Vector2 Off
     public static UiPlace TopRight(float right, float top, float width, float height) =>
         new(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-right, -top), new Vector2(width, height));
 
+    public static UiPlace BottomLeft(float left, float bottom, float width, float height) =>
+        new(Vector2.Zero, Vector2.Zero, new Vector2(left, bottom), new Vector2(width, height));
+
+    public static UiPlace BottomRight(float right, float bottom, float width, float height) =>
+        new(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-right, bottom), new Vector2(width, height));
+
     /// <summary>Centred across, <paramref name="top"/> below the parent's top edge.</summary>
     public static UiPlace Top(float top, float width, float height, float across = 0f) =>
         new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(across, -top), new Vector2(width, height));

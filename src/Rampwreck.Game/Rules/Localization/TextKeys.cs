@@ -40,6 +40,9 @@ public static class TextKeys
     public const string Settings = "Settings";
     public const string Sound = "Sound";
     public const string Shadows = "Shadows";
+    public const string MasterVolume = "MasterVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string EngineVolume = "EngineVolume";
     public const string Quality = "Quality";
     public const string Language = "Language";
     public const string LanguageEnglish = "LanguageEnglish";

@@ -6,6 +6,8 @@ namespace Rampwreck.Game;
 /// <summary>
 /// The finish zone: the player's car entering slows time and, 2 s of real time later, wins the run, worth
 /// <see cref="currentScore"/>. A crash zone can end the same run as lost instead (<see cref="FinishGameLose"/>).
+/// Whichever outcome comes first decides the run: a rival reaching its goal after the player's win, or the player
+/// finishing while a loss plays out, changes nothing.
 /// </summary>
 public sealed class TriggerFinishLevelAll : Script
 {
@@ -33,6 +35,8 @@ public sealed class TriggerFinishLevelAll : Script
 
     private bool finishing;
 
+    private bool decided;
+
     private OutcomePanel Outcome => new(FinishPanelNonResult, cameraStart, WinLose, ScoreResult, x2Button, moneyGame);
 
     protected override void OnTriggerEnter(Collider other)
@@ -47,6 +51,8 @@ public sealed class TriggerFinishLevelAll : Script
 
     public void FinishGame()
     {
+        if (!Decide())
+            return;
         Score = currentScore;
         if (scoreGame.Alive())
         {
@@ -59,6 +65,8 @@ public sealed class TriggerFinishLevelAll : Script
 
     public void FinishGameLose()
     {
+        if (!Decide())
+            return;
         Score = 0;
         DestroyCar();
         Outcome.Show(won: false, Score);
@@ -68,6 +76,15 @@ public sealed class TriggerFinishLevelAll : Script
     {
         yield return RunEnding.ZoneWait;
         FinishGame();
+    }
+
+    /// <summary>True the first time, when the run's outcome is still open.</summary>
+    private bool Decide()
+    {
+        if (decided)
+            return false;
+        decided = true;
+        return true;
     }
 
     private void DestroyCar()

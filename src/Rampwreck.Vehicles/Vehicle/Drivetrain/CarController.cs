@@ -38,8 +38,11 @@ public class CarController : VehicleController
 
     public GearboxConfig Gearbox = new();
 
-    /// <summary>Draws for backfires and for a damaged engine's start; seeded so runs repeat.</summary>
-    public RandomSource Random = new(0x5EED);
+    /// <summary>
+    /// Draws for backfires and for a damaged engine's start: this car's own stream of the run's seed
+    /// (<see cref="RandomStreams"/>), taken when the car wakes, so a seeded run repeats them.
+    /// </summary>
+    public RandomSource Random { get; private set; } = new(0);
 
     private Coroutine? engineStartRoutine;
     private int currentGear;
@@ -174,6 +177,7 @@ public class CarController : VehicleController
     protected override void Awake()
     {
         base.Awake();
+        Random = RandomStreams.For("car " + (string.IsNullOrEmpty(VehicleName) ? name : VehicleName));
         CarControl ??= GetComponent<ICarControl>();
         ReportMissingCurves();
 
@@ -405,7 +409,7 @@ public class CarController : VehicleController
         if (Wheel.ApproximatelyZero(CurrentAcceleration) || (!Gearbox.HasRGear && CurrentGear < 0))
         {
             foreach (var wheel in DriveWheels)
-                wheel.SetMotorTorque(0f, false);
+                wheel.SetMotorTorque(EngineBrakeTorqueOn(wheel), false);
         }
         else
         {
@@ -433,6 +437,21 @@ public class CarController : VehicleController
             bool outruns = engineWheelRpm != 0f && engineWheelRpm * rpm >= 0f && overrun >= 1f;
             wheel.SetMotorTorque(outruns ? torque * (1f - overrun) : torque, false);
         }
+    }
+
+    /// <summary>
+    /// What the engine with its throttle closed takes from <paramref name="wheel"/>, N·m at the wheel: its drag through
+    /// the gear's ratio, shared over the drive wheels and against the way the wheel turns. Nothing in neutral, during
+    /// a gear change, with the engine off or while the wheel turns against the gear.
+    /// </summary>
+    private float EngineBrakeTorqueOn(Wheel wheel)
+    {
+        float ratio = AllGearsRatio[CurrentGearIndex];
+        if (!EngineIsOn || ChangeGearTimer > 0f || ratio == 0f || (!Gearbox.HasRGear && CurrentGear < 0) || wheel.RPM * CurrentGear <= 0f
+            || !(MaxRPM > MinRPM))
+            return 0f;
+        float drag = Engine.EngineBrakeTorque * Mathf.Clamp01((EngineRPM - MinRPM) / (MaxRPM - MinRPM));
+        return -MathF.Sign(wheel.RPM) * drag * MathF.Abs(ratio) / DriveWheels.Length;
     }
 
     private void ShiftAutomatically()

@@ -57,4 +57,11 @@ public sealed class EngineConfig
 
     /// <summary>Hysteresis of the automatic down-shift, rpm.</summary>
     public float RPMToPrevGearDiff { get; set; } = 500f;
+
+    /// <summary>
+    /// Torque the engine takes from the crankshaft with the throttle closed, N·m at <see cref="MaxRPM"/> (friction and
+    /// pumping), falling in proportion to nothing at <see cref="MinRPM"/>; in gear it brakes the drive wheels through
+    /// the gear's ratio. 0 = no engine braking.
+    /// </summary>
+    public float EngineBrakeTorque { get; set; }
 }

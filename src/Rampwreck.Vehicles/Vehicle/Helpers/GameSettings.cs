@@ -12,5 +12,6 @@ public sealed class GameSettings
     /// <summary>Templates of the vehicles (each with a <see cref="VehicleController"/> at its root) the scene controller can spawn.</summary>
     public List<Template> AvailableVehicles { get; init; } = [];
 
-    public static bool IsMobilePlatform => Application.isMobilePlatform;
+    /// <summary>A phone or tablet, or the desktop build playing as one (the engine's mobile mode, <c>--mobile</c>).</summary>
+    public static bool IsMobilePlatform => Application.isMobilePlatform || Runtime.Current.Input.MobileMode;
 }

@@ -6,13 +6,16 @@ namespace Vantor.Physics;
 
 /// <summary>
 /// A collider from a <see cref="Mesh"/>. Without a body and not <see cref="convex"/>, it is a static triangle mesh
-/// (level geometry); on a body, or when convex, it is the convex hull of the vertices. The shape follows the mesh
-/// as it was when <see cref="sharedMesh"/> was assigned: assign the mesh again after changing it.
+/// (level geometry); on a body, or when convex, it is the convex hull of the vertices, which needs no triangles. The
+/// shape follows the mesh as it was when <see cref="sharedMesh"/> was assigned: assign the mesh again after changing it.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
     /// <summary>Hulls with more vertices are resampled to keep the support search cheap.</summary>
     private const int MaximumHullVertices = 300;
+
+    /// <summary>The fewest points that span a volume.</summary>
+    private const int MinimumHullVertices = 4;
 
     private Mesh? mesh;
     private int builtVersion = -1;
@@ -60,7 +63,7 @@ public sealed class MeshCollider : Collider
     {
         if (onBody && !convexValue)
             Debug.LogWarning($"MeshCollider on {name}: a body cannot carry a concave mesh; using the convex hull of {mesh?.name ?? "no mesh"}.");
-        if (!HasTriangles())
+        if (!HasHullPoints())
             return;
         var vertices = ScaledVertices(scale);
         try
@@ -83,6 +86,14 @@ public sealed class MeshCollider : Collider
         if (mesh is { vertexCount: > 0 } && mesh.triangles.Length >= 3)
             return true;
         Debug.LogWarning($"MeshCollider on {name}: {(mesh is null ? "no mesh" : $"mesh {mesh.name} has no triangles")}; the collider has no shape.");
+        return false;
+    }
+
+    private bool HasHullPoints()
+    {
+        if (mesh is { vertexCount: >= MinimumHullVertices })
+            return true;
+        Debug.LogWarning($"MeshCollider on {name}: {(mesh is null ? "no mesh" : $"mesh {mesh.name} has fewer than {MinimumHullVertices} points")}; the collider has no shape.");
         return false;
     }
 

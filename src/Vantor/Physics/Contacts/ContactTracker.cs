@@ -14,8 +14,12 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// <summary>Metres; contact points closer than this count as touching (Jitter keeps points up to 0.02 m apart).</summary>
     private const float TouchDistance = 0.01f;
 
-    /// <summary>Jitter flags a slot's speculative contact (one found ahead of a fast body, not yet touching) four bits above its touching one.</summary>
-    private const int SpeculativeShift = 4;
+    /// <summary>
+    /// The bits of a contact slot in Jitter's usage mask: the low four mark points valid now, the high four points the
+    /// solver used in the last step. A fast body (sliding quicker than a few metres a second, or stopped short of a
+    /// surface by a speculative point) has its point used and then broken within the step, so only the high bit shows it.
+    /// </summary>
+    private const uint SlotInUse = ContactData.MaskContact0 | (ContactData.MaskContact0 << 4);
 
     private readonly Dictionary<ColliderPair, ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
@@ -107,7 +111,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
         var frictionSet = false;
         for (var slot = 0; slot < 4; slot++)
         {
-            if ((data.UsageMask & SlotMask(slot)) == 0)
+            if ((data.UsageMask & (SlotInUse << slot)) == 0)
                 continue;
             ref var contact = ref Slot(ref data, slot);
             Vector3 normal = contact.Normal;
@@ -178,9 +182,6 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     private static Vector3 PointVelocity(RigidBody body, Vector3 point) =>
         (Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, point - (Vector3)body.Position);
-
-    /// <summary>The usage bits of a slot: its touching contact and its speculative one.</summary>
-    private static uint SlotMask(int slot) => (ContactData.MaskContact0 << slot) | (ContactData.MaskContact0 << (slot + SpeculativeShift));
 
     private static ref ContactData.Contact Slot(ref ContactData data, int slot)
     {

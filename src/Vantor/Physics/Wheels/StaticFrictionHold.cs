@@ -48,11 +48,14 @@ internal struct StaticFrictionHold
         return HoldForce(sidewaysSpeed, lateralCreep, holdMass, deltaTime);
     }
 
-    /// <summary>The grip limit cut the hold back to <paramref name="scale"/>: the tyre slid, so forget that much of the creep.</summary>
-    public void Slide(float scale)
+    /// <summary>
+    /// The grip or the brake cut the hold back to these shares of what it asked: the patch slid (or the wheel turned),
+    /// so forget that much of the creep.
+    /// </summary>
+    public void Slide(float longitudinalShare, float lateralShare)
     {
-        longitudinalCreep *= scale;
-        lateralCreep *= scale;
+        longitudinalCreep *= longitudinalShare;
+        lateralCreep *= lateralShare;
     }
 
     private static float HoldForce(float speed, float creep, float holdMass, float deltaTime) =>

@@ -79,6 +79,8 @@ public sealed partial class WheelCollider
         float load = SuspensionLoad(travel, travel - gapToStop, closingSpeed, deltaTime);
         load += SuspensionModel.BumpStopForce(stopMass, gapToStop, closingSpeed, load, deltaTime);
 
+        float nominal = nominalLoad > 0f ? nominalLoad : carried * world!.gravity.Length();
+        float gripLoad = TyreLoadSensitivity.GripLoad(load, nominal, loadSensitivity);
         float reference = MathF.Max(MathF.Abs(forwardSpeed), SlipReferenceFloor);
         float slipAngle = MathF.Atan2(sidewaysSpeed, reference);
         int substeps = owner.velocity.Length() < substepSpeedThreshold ? substepsBelowThreshold : substepsAboveThreshold;
@@ -86,13 +88,13 @@ public sealed partial class WheelCollider
         if (MathF.Sqrt(forwardSpeed * forwardSpeed + sidewaysSpeed * sidewaysSpeed) < StaticFrictionHold.StickSpeed)
         {
             float forwardMass = contactMass.Along(contact.Point, forward) / group.WheelCount;
-            StickingForces(deltaTime, motor, brake, forwardSpeed, sidewaysSpeed, slipAngle, load, forwardMass, lateralMass, substeps,
+            StickingForces(deltaTime, motor, brake, forwardSpeed, sidewaysSpeed, slipAngle, gripLoad, forwardMass, lateralMass, substeps,
                 out longitudinal, out lateral);
         }
         else
         {
             hold.Release();
-            Spin(deltaTime, motor, brake, forwardSpeed, slipAngle, load, substeps, out longitudinal, out lateral);
+            Spin(deltaTime, motor, brake, forwardSpeed, slipAngle, gripLoad, substeps, out longitudinal, out lateral);
             // Friction never reverses a slide within a step.
             float stopping = lateralMass * MathF.Abs(sidewaysSpeed) / deltaTime;
             lateral = Math.Clamp(lateral, -stopping, stopping);

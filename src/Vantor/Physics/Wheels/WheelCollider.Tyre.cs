@@ -18,35 +18,37 @@ public sealed partial class WheelCollider
 
     /// <summary>Tyre forces while the contact patch barely moves: static friction up to the tyre's peak grip.</summary>
     private void StickingForces(float deltaTime, float motor, float brake, float forwardSpeed, float sidewaysSpeed, float slipAngle,
-        float load, float forwardMass, float lateralMass, int substeps, out float longitudinal, out float lateral)
+        float gripLoad, float forwardMass, float lateralMass, int substeps, out float longitudinal, out float lateral)
     {
-        float forwardGrip = forwardFriction.PeakGrip * load;
-        float sidewaysGrip = sidewaysFriction.PeakGrip * load;
+        float forwardGrip = forwardFriction.PeakGrip * gripLoad;
+        float sidewaysGrip = sidewaysFriction.PeakGrip * gripLoad;
         float lateralHold = hold.Lateral(sidewaysSpeed, lateralMass, deltaTime);
 
-        // The brake can stop what spin is left within this step; the wheel then stays locked if the brake also
-        // withstands the torque the held tyre and the motor put on it.
+        // The brake can stop what spin is left within this step; the wheel then stays locked, and the tyre passes on
+        // at most what the brake withstands against the motor. Beyond that the brake slips at its torque: the hold's
+        // correction of the creep may ask for more than a steady hold needs, and letting go of the hold then (rather
+        // than capping it) would let the car creep down any slope the brake can hold.
         if (brake > 0f && MathF.Abs(angularVelocity) * Inertia <= brake * deltaTime)
         {
+            angularVelocity = 0f;
             float longitudinalHold = hold.Longitudinal(forwardSpeed, forwardMass, deltaTime);
-            if (MathF.Abs(motor - longitudinalHold * radius) <= brake)
-            {
-                angularVelocity = 0f;
-                float scale = EllipseScale(longitudinalHold, lateralHold, forwardGrip, sidewaysGrip);
-                hold.Slide(scale);
-                longitudinal = longitudinalHold * scale;
-                lateral = lateralHold * scale;
-                return;
-            }
+            float braked = Math.Clamp(longitudinalHold, (motor - brake) / radius, (motor + brake) / radius);
+            float scale = EllipseScale(braked, lateralHold, forwardGrip, sidewaysGrip);
+            float kept = longitudinalHold != 0f ? braked * scale / longitudinalHold : scale;
+            hold.Slide(kept, scale);
+            longitudinal = braked * scale;
+            lateral = lateralHold * scale;
+            return;
         }
 
         hold.ReleaseLongitudinal();
-        Spin(deltaTime, motor, brake, forwardSpeed, slipAngle, load, substeps, out longitudinal, out _);
+        Spin(deltaTime, motor, brake, forwardSpeed, slipAngle, gripLoad, substeps, out longitudinal, out _);
         float used = forwardGrip > 0f ? Math.Clamp(longitudinal / forwardGrip, -1f, 1f) : 1f;
         float room = sidewaysGrip * MathF.Sqrt(1f - used * used);
         if (MathF.Abs(lateralHold) > room)
         {
-            hold.Slide(room / MathF.Abs(lateralHold));
+            float scale = room / MathF.Abs(lateralHold);
+            hold.Slide(scale, scale);
             lateral = MathF.CopySign(room, lateralHold);
         }
         else
@@ -55,7 +57,8 @@ public sealed partial class WheelCollider
         }
     }
 
-    private void Spin(float deltaTime, float motor, float brake, float forwardSpeed, float slipAngle, float load, int substeps,
+    /// <param name="gripLoad">The load the tyre grips with, N (<see cref="TyreLoadSensitivity.GripLoad"/>).</param>
+    private void Spin(float deltaTime, float motor, float brake, float forwardSpeed, float slipAngle, float gripLoad, int substeps,
         out float longitudinal, out float lateral)
     {
         var input = new WheelSpinInput
@@ -68,7 +71,7 @@ public sealed partial class WheelCollider
             ForwardSpeed = forwardSpeed,
             SlipReferenceSpeed = MathF.Max(MathF.Abs(forwardSpeed), SlipReferenceFloor),
             SlipAngle = slipAngle,
-            Load = load,
+            Load = gripLoad,
             ForwardFriction = forwardFriction,
             SidewaysFriction = sidewaysFriction,
             MaxAngularVelocity = MaxRimSpeed / radius,

@@ -52,6 +52,19 @@ public sealed partial class WheelCollider : Behaviour, IPhysicsStepListener
 
     public WheelFrictionCurve forwardFriction { get; set; } = WheelFrictionCurve.DefaultForward;
 
+    /// <summary>
+    /// How steeply the tyre's grip coefficient falls as its load rises: it goes as (load / <see cref="nominalLoad"/>)
+    /// to the power −loadSensitivity (0 to below 1; 0 keeps it constant). Road tyres lose about a tenth of their
+    /// coefficient when the load doubles, about 0.15.
+    /// </summary>
+    public float loadSensitivity { get; set; } = 0.15f;
+
+    /// <summary>
+    /// The load at which the friction curves hold as given, N; 0 (the default) takes the wheel's share of its body's
+    /// weight, so a car at rest grips as its curves say and only load transfer changes the coefficients.
+    /// </summary>
+    public float nominalLoad { get; set; }
+
     public WheelFrictionCurve sidewaysFriction { get; set; } = WheelFrictionCurve.DefaultSideways;
 
     /// <summary>Drive torque on the axle, N·m (negative drives backwards).</summary>

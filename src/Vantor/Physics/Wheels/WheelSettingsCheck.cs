@@ -19,6 +19,10 @@ internal static class WheelSettingsCheck
         if (!(spring.spring >= 0f) || !(spring.damper >= 0f) || !float.IsFinite(spring.spring) || !float.IsFinite(spring.damper)
             || !float.IsFinite(spring.targetPosition))
             return "suspensionSpring needs a finite spring and damper of zero or more and a finite targetPosition";
+        if (!(wheel.loadSensitivity >= 0f) || !(wheel.loadSensitivity < 1f))
+            return $"loadSensitivity must be from 0 to below 1 (is {wheel.loadSensitivity})";
+        if (!(wheel.nominalLoad >= 0f) || !float.IsFinite(wheel.nominalLoad))
+            return $"nominalLoad must be zero or more newtons (is {wheel.nominalLoad})";
         if (!IsUsable(wheel.forwardFriction) || !IsUsable(wheel.sidewaysFriction))
             return "friction curves need finite values, slips of zero or more and a stiffness of zero or more";
         return null;

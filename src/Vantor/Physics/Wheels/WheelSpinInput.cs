@@ -23,7 +23,7 @@ internal readonly struct WheelSpinInput
 
     public float SlipAngle { get; init; }
 
-    /// <summary>Normal load on the tyre, N (0 when airborne).</summary>
+    /// <summary>The load the tyre grips with, N: its normal load after load sensitivity (0 when airborne).</summary>
     public float Load { get; init; }
 
     public WheelFrictionCurve ForwardFriction { get; init; }

@@ -61,9 +61,16 @@ public sealed class Material : Object
         renderQueueValue = source.renderQueueValue;
         mainTextureScale = source.mainTextureScale;
         mainTextureOffset = source.mainTextureOffset;
+        doubleSided = source.doubleSided;
     }
 
     public MaterialKind kind { get; set; }
+
+    /// <summary>
+    /// Drawn from both sides, for thin sheets (a body panel, a pane of glass) that can be seen from behind; the back
+    /// is lit as a surface facing the other way. Off, the back of a triangle is not drawn.
+    /// </summary>
+    public bool doubleSided { get; set; }
 
     public Color color
     {

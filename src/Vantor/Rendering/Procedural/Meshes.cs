@@ -13,8 +13,15 @@ public static class Meshes
         Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ,
     ];
 
-    /// <summary>A box of full edge lengths <paramref name="size"/>, metres; 24 vertices so every face has its own normals.</summary>
-    public static Mesh Box(Vector3 size) => BoxShell(size, 1).ToMesh("Box");
+    /// <summary>
+    /// A box of full edge lengths <paramref name="size"/>, metres, each face split into <paramref name="subdivisions"/> ×
+    /// <paramref name="subdivisions"/> quads with its own vertices, so every face has its own normals (24 vertices undivided).
+    /// </summary>
+    public static Mesh Box(Vector3 size, int subdivisions = 1)
+    {
+        CheckSegments(subdivisions, 1, nameof(subdivisions));
+        return BoxShell(size, subdivisions).ToMesh("Box");
+    }
 
     /// <summary>
     /// A car body shell of the given outer size (metres): a box whose faces are split into

@@ -109,6 +109,59 @@ public static class ProceduralTextures
         });
     }
 
+    /// <summary>
+    /// Crazed safety glass: <paramref name="pieces"/> cells of slightly different frosting (alpha about 0.5) with
+    /// white, nearly opaque cracks between them. Tiles, so a large pane can repeat it.
+    /// </summary>
+    public static Texture2D CrackedGlass(int size, int seed, int pieces = 24)
+    {
+        CheckSize(size);
+        var random = new RandomSource((ulong)seed);
+        var count = Math.Max(2, pieces);
+        var centres = new Vector2[count];
+        var frost = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            centres[i] = new Vector2(random.Value(), random.Value());
+            frost[i] = random.Range(0.35f, 0.6f);
+        }
+        var crackWidth = 1.5f / size;
+        return Paint(size, size, "Cracked Glass", (x, y) =>
+        {
+            var point = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
+            var (nearest, gap) = NearestTwo(point, centres);
+            var shade = frost[nearest];
+            var crack = 1f - Mathf.SmoothStep(0f, 1f, gap / crackWidth);
+            return Color.LerpUnclamped(new Color(0.78f, 0.82f, 0.85f, shade), new Color(1f, 1f, 1f, 0.95f), crack);
+        });
+    }
+
+    /// <summary>The nearest of the tiling <paramref name="centres"/> and how much farther the second nearest is (the distance to the cell edge, roughly).</summary>
+    private static (int Nearest, float Gap) NearestTwo(Vector2 point, Vector2[] centres)
+    {
+        var best = float.MaxValue;
+        var second = float.MaxValue;
+        var nearest = 0;
+        for (var i = 0; i < centres.Length; i++)
+        {
+            var offset = point - centres[i];
+            // The nearest copy of a centre on the torus, so cells continue across the texture's edges.
+            offset -= new Vector2(MathF.Round(offset.X), MathF.Round(offset.Y));
+            var distance = offset.Length();
+            if (distance < best)
+            {
+                second = best;
+                best = distance;
+                nearest = i;
+            }
+            else if (distance < second)
+            {
+                second = distance;
+            }
+        }
+        return (nearest, (second - best) * 0.5f);
+    }
+
     private static bool IsLaneMarking(float u, float v, int lanes)
     {
         const float lineHalfWidth = 0.012f;

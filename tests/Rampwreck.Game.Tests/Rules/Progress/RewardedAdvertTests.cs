@@ -71,11 +71,7 @@ public sealed class RewardedAdvertTests
         rig.RunFor(1f);
         level.Money.AddMoneyGame(money);
         level.Manager.FinishGame();
-        rig.Runtime.StepUntil("the interstitial after the run shows", () => TessalSDK.Ads.IsInterstitialVisible, 1f, () => Time.timeScale);
-        rig.RunFor(2.1f);
-        rig.Click(AdvertCard.CloseButtonRect);
-        rig.RunFor(1f);
-        Assert.False(TessalSDK.Ads.IsInterstitialVisible);
+        rig.WatchTheInterstitialAfterTheRun();
         Assert.True(level.X2Button.activeSelf);
         return level;
     }

@@ -56,6 +56,31 @@ public sealed class ZoneTests
         Assert.False(TessalSDK.Prefs.HasKey(GameSaveKeys.Score));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_win_or_lose_run_is_decided_once_by_whichever_outcome_comes_first(bool finishFirst)
+    {
+        using var rig = GameRig.Start();
+        var level = new LevelRun();
+        level.Spawner.gameManager = null;
+        level.Spawner.StartGameMode();
+        var finish = FinishZone(level);
+        // A rival's goal beside the course: an AI car reaching it loses the run.
+        var goal = LevelKit.Zone<TriggerDead>(new Vector3(10f, 1f, 5f), new Vector3(4f, 4f, 1f));
+        (goal.NotScoreGame, goal.carSpawner, goal.triggerAll) = (true, level.Spawner, finish);
+        rig.Run(1);
+
+        LevelKit.Probe(finishFirst ? new Vector3(0f, 1f, 4f) : new Vector3(10f, 1f, 4f), new Vector3(0f, 0f, 10f), finishFirst ? GameTags.Player : GameTags.AI);
+        rig.RunFor(0.5f);
+        LevelKit.Probe(finishFirst ? new Vector3(10f, 1f, 4f) : new Vector3(0f, 1f, 4f), new Vector3(0f, 0f, 10f), finishFirst ? GameTags.AI : GameTags.Player);
+        rig.RunFor(4f);
+
+        Assert.Equal(finishFirst ? "You win!" : "You lose", finish.WinLose!.text);
+        Assert.Equal(finishFirst ? 500 : 0, finish.Score);
+        Assert.Equal(finishFirst ? 500 : 0, TessalSDK.Prefs.GetInt(GameSaveKeys.Score, 0));
+    }
+
     [Fact]
     public void A_crash_zone_of_a_measured_level_ends_the_run_through_the_spawner_with_the_cursor_free()
     {

@@ -40,6 +40,26 @@ public sealed class CollisionEventTests
         Assert.InRange(resting.Impulse.Y, 4f * 9.81f * 0.02f * 0.8f, 4f * 9.81f * 0.02f * 1.2f);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(6f)]
+    [InlineData(15f)]
+    public void A_box_sliding_along_the_ground_stays_in_contact_every_step_however_fast(float speed)
+    {
+        using var runtime = TestRuntime.Create();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box(new Vector3(0f, 0.5f, 0f), Vector3.One, 100f, "box");
+        var events = box.gameObject.AddComponent<ContactRecorder>();
+        PhysicsScene.Simulate(runtime, 0.1f);
+
+        box.velocity = new Vector3(0f, 0f, speed);
+        var steps = events.Journal.Count;
+        PhysicsScene.Simulate(runtime, 0.2f);
+
+        Assert.Equal(Enumerable.Repeat("stay ground", 10), events.Journal.Skip(steps));
+        Assert.All(events.Collisions.Skip(steps), stay => Assert.True(stay.Impulse.Y > 0f, "the ground carries the box"));
+    }
+
     [Fact]
     public void A_child_collider_reports_to_its_own_object_and_to_its_body()
     {

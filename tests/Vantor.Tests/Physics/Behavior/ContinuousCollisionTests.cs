@@ -43,4 +43,24 @@ public sealed class ContinuousCollisionTests
                 Assert.True(box.position.Y > z * 0.25f, $"the box went under the ramp at {box.position}");
         }
     }
+
+    [Fact]
+    public void A_fast_body_stopped_short_of_a_wall_by_continuous_detection_reports_the_collision_at_its_full_speed()
+    {
+        using var runtime = TestRuntime.Create();
+        PhysicsScene.StaticBox(new Vector3(0f, 0f, 10.5f), new Vector3(10f, 10f, 1f), "wall");
+        var box = PhysicsScene.Box(new Vector3(0f, 0f, 0f), new Vector3(1f, 1f, 1f), 1000f);
+        box.useGravity = false;
+        box.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        box.velocity = new Vector3(0f, 0f, 20f);
+        var recorder = box.gameObject.AddComponent<ContactRecorder>();
+
+        PhysicsScene.Simulate(runtime, 1f);
+
+        var first = Assert.Single(recorder.Collisions, collision => collision.Phase == "enter");
+        Assert.Equal(-20f, first.RelativeVelocity.Z, 0.5f);
+        Assert.True(first.Count > 0);
+        // The wall took the box's momentum, 20 000 N·s, over the first steps of the contact.
+        Assert.True(first.Impulse.Z < -5000f, $"the first step's impulse was {first.Impulse}");
+    }
 }

@@ -24,8 +24,10 @@ public sealed class MeshColliderTests
         Assert.InRange(box.position.Y, 0.3f, 0.8f);
     }
 
-    [Fact]
-    public void A_convex_mesh_body_rests_on_its_hull()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_convex_mesh_body_rests_on_its_hull_whether_or_not_the_points_make_triangles(bool withTriangles)
     {
         using var runtime = TestRuntime.Create();
         PhysicsScene.Ground();
@@ -33,7 +35,7 @@ public sealed class MeshColliderTests
         go.transform.position = new Vector3(0f, 3f, 0f);
         var collider = go.AddComponent<MeshCollider>();
         collider.convex = true;
-        collider.sharedMesh = Pyramid();
+        collider.sharedMesh = Pyramid(withTriangles);
         var body = go.AddComponent<Rigidbody>();
 
         PhysicsScene.Simulate(runtime, 3f);
@@ -63,13 +65,14 @@ public sealed class MeshColliderTests
         Assert.InRange(collider.bounds.max.Y, 3.5f, 3.52f);
     }
 
-    private static Mesh Pyramid()
+    private static Mesh Pyramid(bool withTriangles = true)
     {
         var mesh = new Mesh("pyramid")
         {
             vertices = [new(-1f, -0.5f, -1f), new(1f, -0.5f, -1f), new(1f, -0.5f, 1f), new(-1f, -0.5f, 1f), new(0f, 1.5f, 0f)],
         };
-        mesh.triangles = [0, 1, 2, 0, 2, 3, 0, 4, 1, 1, 4, 2, 2, 4, 3, 3, 4, 0];
+        if (withTriangles)
+            mesh.triangles = [0, 1, 2, 0, 2, 3, 0, 4, 1, 1, 4, 2, 2, 4, 3, 3, 4, 0];
         return mesh;
     }
 }

@@ -61,4 +61,34 @@ public class BrakingTests
         float ideal = initialSpeed * initialSpeed / (2f * mu * setup.Gravity);
         Assert.InRange(distance, ideal * 0.95f, ideal * 1.4f);
     }
+
+    /// <summary>
+    /// Tyres grip less per newton the harder they are pressed: with the nominal load at half of what each wheel
+    /// carries, a locked car slides with the curve's grip times 2^−sensitivity.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.15f)]
+    [InlineData(0.3f)]
+    public void A_tyre_loaded_beyond_its_nominal_load_grips_with_a_lower_coefficient(float sensitivity)
+    {
+        using var rig = WheelRig.Create();
+        var setup = rig.Setup;
+        foreach (var wheel in rig.Wheels)
+        {
+            wheel.loadSensitivity = sensitivity;
+            wheel.nominalLoad = setup.BodyMass * setup.Gravity / 8f;
+        }
+        rig.Body.velocity = rig.Forward * 20f;
+        rig.Run(1f);
+        rig.Brake(100000f, 100000f);
+        rig.Run(0.4f);
+
+        float startSpeed = rig.ForwardSpeed;
+        rig.Run(1f);
+
+        float coefficient = (startSpeed - rig.ForwardSpeed) / setup.Gravity;
+        float expected = setup.ForwardFriction.asymptoteValue * MathF.Pow(2f, -sensitivity);
+        Assert.Equal(expected, coefficient, expected * 0.04f);
+    }
 }

@@ -45,6 +45,32 @@ public class CorneringTests
         Assert.InRange(best / 9.81f, 0.8f, 1.05f);
     }
 
+    /// <summary>
+    /// A tyre shares one friction ellipse between braking and cornering: braking hard in a steady turn takes side
+    /// force from the tyres (light braking may tighten the turn, as the load moves onto the steered wheels), and
+    /// locked wheels let the car slide almost straight on.
+    /// </summary>
+    [Fact]
+    public void Braking_in_a_turn_takes_side_force_from_the_tyres()
+    {
+        var lateral = new List<float>();
+        foreach (float torque in new[] { 0f, 600f, 1000f, 100000f })
+        {
+            using var rig = WheelRig.Create();
+            rig.Body.velocity = rig.Forward * 15f;
+            rig.Run(0.5f);
+            rig.SteerFront(4f);
+            rig.Run(2f);
+            rig.Brake(torque, torque);
+            rig.Run(0.2f);
+            lateral.Add(MeanLateralAcceleration(rig, 0.3f));
+        }
+
+        for (int i = 1; i < lateral.Count; i++)
+            Assert.True(lateral[i] < lateral[i - 1], $"side acceleration {string.Join(", ", lateral)}");
+        Assert.True(lateral[^1] < 0.4f * lateral[0], $"locked: {lateral[^1]} of {lateral[0]} m/s²");
+    }
+
     /// <summary>The body's acceleration across its path, averaged over <paramref name="seconds"/>, m/s².</summary>
     private static float MeanLateralAcceleration(WheelRig rig, float seconds)
     {

@@ -2,13 +2,15 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// Puts the player's chosen car at the start as the level begins, and hands it to the game manager, which takes it
-/// away however the run ends.
+/// away however the run ends; on computers the cursor goes, as the keys drive.
 /// </summary>
 public sealed class LevelStart : Script
 {
     public CarSpawner? carSpawner;
 
     public GameManager? gameManager;
+
+    public DeviceType? device;
 
     protected override void Start()
     {
@@ -20,5 +22,7 @@ public sealed class LevelStart : Script
         carSpawner.StartGameMode();
         if (gameManager.Alive())
             gameManager.currentCar = carSpawner.currentCar;
+        if (device.Alive())
+            device.CheckDevise();
     }
 }

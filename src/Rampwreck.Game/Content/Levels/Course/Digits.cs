@@ -37,7 +37,7 @@ public static class Digits
                 if ((bars & (1 << bar)) == 0)
                     continue;
                 var (offset, upright) = Bars[bar];
-                var local = new Vector3((digitCentre + offset) * unit, 0f);
+                var local = new Vector3(digitCentre + offset * unit, 0f);
                 // Read from the front, +X of the sign runs to the reader's left, so the digits are mirrored into it.
                 local.X = -local.X;
                 var size = upright ? new Vector3(thickness, unit, thickness) : new Vector3(unit, thickness, thickness);

@@ -28,24 +28,24 @@ public sealed class LevelBuilder
     public StaticBatch Scenery { get; } = new();
 
     /// <summary>
-    /// A drivable course along <paramref name="profile"/>, <paramref name="width"/> metres wide, placed with its
-    /// profile's origin at <paramref name="origin"/> and turned <paramref name="yaw"/> degrees from +Z; it is walled
-    /// down to <paramref name="floor"/> metres below its origin.
+    /// A drivable road along <paramref name="profile"/> up the middle of the level (x = 0, heading +Z),
+    /// <paramref name="width"/> metres wide and walled down to the height <paramref name="floor"/>.
     /// </summary>
-    public GameObject Course(string name, CourseProfile profile, float width, Vector3 origin, float yaw, GroundType surface, float floor = 0f, Material? surfaceMaterial = null)
+    public GameObject Course(string name, CourseProfile profile, float width, GroundType surface, float floor = 0f)
     {
         var mesh = CourseMesh.Build(profile, width, floor);
-        var rotation = Quat.Euler(0f, yaw, 0f);
-        Scenery.Add(mesh, Placement(origin, rotation), [surfaceMaterial ?? Materials.Road, Materials.Concrete], Color.white);
-        var solid = Shape(name, origin, rotation, surface);
+        // The walls cast the course's shadow; its top, seen from the sun, would only cast the same one again.
+        Scenery.Add(mesh, Matrix4x4.Identity, Materials.Road, Color.white, castsShadows: false, subMesh: CourseMesh.SurfaceSubMesh);
+        Scenery.Add(mesh, Matrix4x4.Identity, Materials.Concrete, Color.white, subMesh: CourseMesh.WallSubMesh);
+        var solid = Shape(name, Vector3.Zero, Quaternion.Identity, surface);
         solid.AddComponent<MeshCollider>().sharedMesh = mesh;
         return solid;
     }
 
     /// <summary>A solid box of <paramref name="size"/> centred on <paramref name="centre"/>, textured by position every <paramref name="tile"/> metres.</summary>
-    public GameObject Block(string name, Vector3 size, Vector3 centre, Quaternion rotation, Material material, GroundType surface, Color? tint = null, float tile = 4f)
+    public GameObject Block(string name, Vector3 size, Vector3 centre, Quaternion rotation, Material material, GroundType surface, Color? tint = null, float tile = 4f, bool castsShadows = true)
     {
-        Scenery.Add(Meshes.Box(size), Placement(centre, rotation), material, tint ?? Color.white, worldUvTile: tile);
+        Scenery.Add(Meshes.Box(size), Placement(centre, rotation), material, tint ?? Color.white, castsShadows, tile);
         var solid = Shape(name, centre, rotation, surface);
         solid.AddComponent<BoxCollider>().size = size;
         return solid;
@@ -54,6 +54,13 @@ public sealed class LevelBuilder
     /// <summary>A striped kerb across a course <paramref name="width"/> metres wide, standing on <paramref name="foot"/> at its start, so a car cannot back off it.</summary>
     public GameObject Barrier(Vector3 foot, float width) =>
         Block("Start barrier", new Vector3(width, 0.5f, 0.6f), foot + new Vector3(0f, 0.25f, 0.3f), Quaternion.Identity, Materials.Stripes, GroundType.Asphalt, tile: 1f);
+
+    /// <summary>
+    /// Land in the look's ground, as a solid box of <paramref name="size"/>: islands, mesas, terraces and shores. Its
+    /// shadow would fall far below or on the water, where it costs more to draw than it shows.
+    /// </summary>
+    public GameObject Terrain(string name, Vector3 size, Vector3 centre, Quaternion? rotation = null, Color? tint = null) =>
+        Block(name, size, centre, rotation ?? Quaternion.Identity, Materials.Land, Look.Land, tint, Look.LandTile, castsShadows: false);
 
     /// <summary>A solid of any <paramref name="mesh"/>, which is also its shape, textured by position every <paramref name="tile"/> metres.</summary>
     public GameObject Solid(string name, Mesh mesh, Vector3 position, Quaternion rotation, Material material, GroundType surface, Color? tint = null, float tile = 4f)

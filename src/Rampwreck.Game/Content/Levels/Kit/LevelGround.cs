@@ -14,7 +14,7 @@ public static class LevelGround
     public const float Extent = 2400f;
 
     private const float Thickness = 2f;
-    private const int WaveCells = 64;
+    private const int WaveCells = 20;
     private const float WaterTile = 9f;
 
     /// <summary>Land whose top lies at <paramref name="top"/>, centred on <paramref name="centre"/> (x, z).</summary>

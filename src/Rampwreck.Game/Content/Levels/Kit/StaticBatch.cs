@@ -11,30 +11,23 @@ public sealed class StaticBatch
 {
     private readonly List<(BatchKey Key, MergedMesh Mesh)> groups = new();
 
-    /// <summary>Adds every sub-mesh of <paramref name="piece"/> in <paramref name="material"/>.</summary>
-    /// <inheritdoc cref="Add(Mesh, Matrix4x4, IReadOnlyList{Material}, Color, bool, float)"/>
-    public void Add(Mesh piece, Matrix4x4 world, Material material, Color tint, bool castsShadows = true, float worldUvTile = 0f)
-    {
-        ArgumentNullException.ThrowIfNull(material);
-        Add(piece, world, [material], tint, castsShadows, worldUvTile);
-    }
-
     /// <summary>
-    /// Adds <paramref name="piece"/> placed by <paramref name="world"/>, its colour multiplied by <paramref name="tint"/>;
-    /// sub-mesh i is drawn in <paramref name="materials"/>[i], or in the last one given.
+    /// Adds <paramref name="piece"/> placed by <paramref name="world"/> in <paramref name="material"/>, its colour
+    /// multiplied by <paramref name="tint"/>: every sub-mesh, or only <paramref name="subMesh"/> when given.
     /// </summary>
     /// <param name="worldUvTile">Metres one repeat of the material's texture spans, laid by world position; 0 keeps the piece's own texture coordinates.</param>
-    public void Add(Mesh piece, Matrix4x4 world, IReadOnlyList<Material> materials, Color tint, bool castsShadows = true, float worldUvTile = 0f)
+    public void Add(Mesh piece, Matrix4x4 world, Material material, Color tint, bool castsShadows = true, float worldUvTile = 0f, int? subMesh = null)
     {
         ArgumentNullException.ThrowIfNull(piece);
-        ArgumentNullException.ThrowIfNull(materials);
-        if (materials.Count == 0)
-            throw new ArgumentException("A piece needs at least one material.", nameof(materials));
-        for (var subMesh = 0; subMesh < piece.subMeshCount; subMesh++)
+        ArgumentNullException.ThrowIfNull(material);
+        var group = Group(new BatchKey(material, castsShadows));
+        if (subMesh is { } only)
         {
-            var material = materials[Math.Min(subMesh, materials.Count - 1)];
-            Group(new BatchKey(material, castsShadows)).Append(piece, subMesh, world, tint, worldUvTile);
+            group.Append(piece, only, world, tint, worldUvTile);
+            return;
         }
+        for (var index = 0; index < piece.subMeshCount; index++)
+            group.Append(piece, index, world, tint, worldUvTile);
     }
 
     /// <summary>Makes one object per material and shadow choice, in the order the groups were first used, and empties the batch.</summary>

@@ -5,7 +5,7 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// "Level1", the long jump, in a sunny harbour: down a ramp off a tower, off a kicker over a canal onto a pier
-/// with a distance mark every 5 m from 15 m to 60 m past the lip. Reaching 40 m ends the run; landing short
+/// with a distance mark every 6 m from 16 m to 64 m past the lip. Reaching 40 m ends the run; landing short
 /// falls into the canal. Coins hang over the canal and lie along the pier.
 /// </summary>
 public static class Level1Scene
@@ -14,8 +14,13 @@ public static class Level1Scene
     private const float PierWidth = 12f;
     private const float PierTop = 1f;
     private const float Gap = 15f;
-    private const float MarkSpacing = 5f;
-    private const float LastMark = 60f;
+    private const float FirstMark = 16f;
+
+    /// <summary>Metres between marks: more than a car's length, so a car landing across the pier is never on two at once.</summary>
+    private const float MarkSpacing = 6f;
+
+    private const float LastMark = 64f;
+    private const float MarkHeight = 1.4f;
 
     private static readonly LevelLook Look = new()
     {
@@ -47,24 +52,24 @@ public static class Level1Scene
             CameraTarget = lip + new Vector3(0f, -2f, 22f),
         });
 
-        level.Course("Inrun", inrun, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Course("Inrun", inrun, Width, GroundType.Asphalt, floor: -3f);
         level.Barrier(new Vector3(0f, 20f, 0f), Width);
         var pierStart = lip.Z + Gap;
-        level.Course("Pier", CourseProfile.StartAt(pierStart, PierTop).Straight(LastMark - Gap + 20f), PierWidth, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Course("Pier", CourseProfile.StartAt(pierStart, PierTop).Straight(LastMark - Gap + 20f), PierWidth, GroundType.Asphalt, floor: -3f);
         // The run is measured from the lip on: from there it ends once the car comes to rest.
         Zones.Event("Lip", lip + new Vector3(0f, 1.5f, -1f), new Vector3(Width, 3f, 1f)).PlayerEntered += run.Spawner.SetBoolStartGame;
         Zones.Crash(run, "Harbour water", new Vector3(0f, -2f, 0f), new Vector3(LevelGround.Extent, 4.6f, LevelGround.Extent));
 
         var props = new Props(level);
-        for (var metres = Gap; metres <= LastMark; metres += MarkSpacing)
+        for (var metres = FirstMark; metres <= LastMark; metres += MarkSpacing)
         {
             var across = new Vector3(0f, PierTop, lip.Z + metres);
-            Zones.Mark(run, across + new Vector3(0f, 1.25f, 0f), new Vector3(PierWidth, 2.5f, 0.6f), metres);
+            // Low enough that only a car on the pier crosses a mark, not one still flying over it.
+            Zones.Mark(run, across + new Vector3(0f, MarkHeight / 2f, 0f), new Vector3(PierWidth, MarkHeight, 0.6f), metres);
             var goal = metres >= GameManager.FinishDistance;
             level.Scenery.Add(PropMeshes.Block, LevelBuilder.Placement(across, Quaternion.Identity, new Vector3(PierWidth, 0.04f, 0.35f)), level.Materials.Glow,
                 goal ? new Color(1f, 0.8f, 0.1f) : Color.white, castsShadows: false);
-            if ((int)metres % 10 == 0)
-                props.NumberSign(across + new Vector3(PierWidth / 2f + 1.6f, 0f, 0f), (int)metres, 180f, goal ? new Color(1f, 0.8f, 0.1f) : Color.white);
+            props.NumberSign(across + new Vector3(PierWidth / 2f + 1.6f, 0f, 0f), (int)metres, 180f, goal ? new Color(1f, 0.8f, 0.1f) : Color.white);
         }
 
         var coins = new Pickups(run);
@@ -79,12 +84,11 @@ public static class Level1Scene
 
     private static void BuildHarbour(LevelBuilder level, Props props, Vector3 lip)
     {
-        var grass = level.Materials.Land;
         var islands = new[] { (new Vector3(-40f, 0f, 30f), new Vector3(46f, 1.6f, 70f)), (new Vector3(44f, 0f, 60f), new Vector3(40f, 1.6f, 110f)), (new Vector3(-36f, 0f, 150f), new Vector3(50f, 1.6f, 60f)) };
         var random = new RandomSource(seed: 101);
         foreach (var (centre, size) in islands)
         {
-            level.Block("Island", size, centre, Quaternion.Identity, grass, GroundType.Ground, tile: Look.LandTile);
+            level.Terrain("Island", size, centre);
             var top = centre.Y + size.Y / 2f;
             props.Forest(random, new Vector2(centre.X - size.X / 2f + 3f, centre.Z - size.Z / 2f + 3f),
                 new Vector2(centre.X + size.X / 2f - 3f, centre.Z + size.Z / 2f - 3f), 14, top, pines: false);

@@ -50,11 +50,11 @@ public static class Level10Scene
             CameraTarget = lip + new Vector3(0f, 0f, Bay / 2f),
         });
 
-        level.Course("Mega inrun", inrun, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Course("Mega inrun", inrun, Width, GroundType.Asphalt, floor: -3f);
         level.Barrier(new Vector3(0f, 60f, 0f), Width);
-        level.Course("Landing hill", landing, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
-        level.Block("Near shore", new Vector3(120f, 4f, lip.Z + 40f), new Vector3(0f, 0f, lip.Z / 2f - 16f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
-        level.Block("Far shore", new Vector3(160f, 4f, 200f), new Vector3(0f, 0f, lip.Z + Bay + 100f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
+        level.Course("Landing hill", landing, Width, GroundType.Asphalt, floor: -3f);
+        level.Terrain("Near shore", new Vector3(120f, 4f, lip.Z + 40f), new Vector3(0f, 0f, lip.Z / 2f - 16f));
+        level.Terrain("Far shore", new Vector3(160f, 4f, 200f), new Vector3(0f, 0f, lip.Z + Bay + 100f));
 
         var props = new Props(level);
         props.FinishArch(finish, Width, 0f);

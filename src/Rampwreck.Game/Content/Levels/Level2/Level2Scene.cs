@@ -6,7 +6,8 @@ namespace Rampwreck.Game;
 /// <summary>
 /// "Level2", the tower smash, on a desert road at noon: down a dune and along a straight with nine towers of
 /// crates, a little left and right of the middle and taller as they go. Each tower reached counts; the seventh
-/// ends the run, and so does coming to rest. A dune closes the road.
+/// ends the run, and so does coming to rest, which a chaser waiting in the sand beside the road tries to bring about.
+/// A dune closes the road.
 /// </summary>
 public static class Level2Scene
 {
@@ -30,6 +31,7 @@ public static class Level2Scene
         FogEnd = 700f,
         Land = GroundType.Sand,
         LandTexture = () => ProceduralTextures.Sand(256, seed: 22),
+        LandTint = new Color(0.92f, 0.86f, 0.78f),
         LandTile = 14f,
         StartHour = 13,
         StartMinute = 5,
@@ -47,14 +49,16 @@ public static class Level2Scene
             NameKey = LevelTexts.NameKey(2),
             TaskKey = LevelTexts.TaskKey(2),
             Judging = RunJudging.Measured,
+            // The run counts towers, not metres.
+            ResultCaptionKey = TextKeys.Result,
             Start = new Vector3(0f, 14f, -53f),
             CameraPosition = new Vector3(-30f, 16f, 10f),
             CameraTarget = new Vector3(0f, 2f, 90f),
         });
 
-        level.Course("Dune", dune, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -1f);
+        level.Course("Dune", dune, Width, GroundType.Asphalt, floor: -1f);
         level.Barrier(new Vector3(0f, 14f, -60f), Width);
-        level.Course("Road", road, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -1f);
+        level.Course("Road", road, Width, GroundType.Asphalt, floor: -1f);
         Zones.Event("Foot of the dune", new Vector3(0f, roadTop + 1.5f, bottom.X + 2f), new Vector3(Width, 3f, 1f)).PlayerEntered += run.Spawner.SetBoolStartGame;
 
         var towers = new Crates(run);
@@ -67,8 +71,10 @@ public static class Level2Scene
             coins.Money(new Vector3(-side * 1.5f, roadTop + 1.3f, z + TowerSpacing / 2f), 15);
         }
 
+        Level2Chaser.Build(level, run, roadTop, Width);
+
         var end = road.End.X;
-        level.Block("Closing dune", new Vector3(40f, 6f, 14f), new Vector3(0f, 1f, end + 6f), Quat.Euler(-14f, 0f, 0f), level.Materials.Land, GroundType.Sand, tile: Look.LandTile);
+        level.Terrain("Closing dune", new Vector3(40f, 6f, 14f), new Vector3(0f, 1f, end + 6f), Quat.Euler(-14f, 0f, 0f));
         Decorate(level, end);
         LevelGround.Land(level, new Vector2(0f, 100f));
         level.Finish();

@@ -46,12 +46,12 @@ public static class Level3Scene
             CameraTarget = lip + new Vector3(0f, -4f, 40f),
         });
 
-        level.Course("Cliff road", cliff, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Course("Cliff road", cliff, Width, GroundType.Asphalt, floor: -3f);
         level.Barrier(new Vector3(0f, 30f, 0f), Width);
         // The wooded cliff the road is cut into, a step lower than the road on either side of it.
         foreach (var side in new[] { -1f, 1f })
-            level.Block("Cliff", new Vector3(50f, 9f, lip.Z + 30f), new Vector3(side * (Width / 2f + 25f), 1.5f, lip.Z / 2f - 15f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
-        level.Block("Hill", new Vector3(110f, 34f, 40f), new Vector3(0f, 14f, -20f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
+            level.Terrain("Cliff", new Vector3(50f, 9f, lip.Z + 30f), new Vector3(side * (Width / 2f + 25f), 1.5f, lip.Z / 2f - 15f));
+        level.Terrain("Hill", new Vector3(110f, 34f, 40f), new Vector3(0f, 14f, -20f));
         var distance = Zones.DistanceScore(run, lip + new Vector3(0f, 1.5f, 0f), new Vector3(Width, 3f, 1f), storeEveryFrame: true);
         Zones.Crash(run, "Lake", new Vector3(0f, -2f, 0f), new Vector3(LevelGround.Extent, 4.4f, LevelGround.Extent), distance);
 
@@ -71,7 +71,7 @@ public static class Level3Scene
         var random = new RandomSource(seed: 303);
         foreach (var (centre, size) in new[] { (new Vector3(-75f, 0f, 90f), new Vector3(70f, 5f, 260f)), (new Vector3(80f, 0f, 110f), new Vector3(70f, 7f, 300f)), (new Vector3(0f, 0f, lip.Z + 230f), new Vector3(240f, 9f, 60f)) })
         {
-            level.Block("Shore", size, centre, Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
+            level.Terrain("Shore", size, centre);
             var top = centre.Y + size.Y / 2f;
             props.Forest(random, new Vector2(centre.X - size.X / 2f + 4f, centre.Z - size.Z / 2f + 4f), new Vector2(centre.X + size.X / 2f - 4f, centre.Z + size.Z / 2f - 4f), 40, top, pines: true);
         }

@@ -5,8 +5,8 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// "Level4", the canyon gap, in red rock under the afternoon sun: along a mesa road, off a kicker over a 30 m
-/// canyon onto a lower mesa, and on to the finish. Falling into the canyon, or off a mesa, loses the run; the
-/// finish is worth 100.
+/// canyon onto a lower mesa, and on to the finish, racing a rival who takes the bridge round the gap. Falling into
+/// the canyon, or off a mesa, loses the run, and so does the rival reaching its goal first; the finish is worth 100.
 /// </summary>
 public static class Level4Scene
 {
@@ -52,14 +52,15 @@ public static class Level4Scene
             CameraTarget = lip + new Vector3(0f, -6f, Gap / 2f),
         });
 
-        level.Course("Mesa road", approach, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: HighMesa - 1f);
+        level.Course("Mesa road", approach, Width, GroundType.Asphalt, floor: HighMesa - 1f);
         level.Barrier(new Vector3(0f, HighMesa + 10f, -120f), Width);
-        level.Course("Landing", landing, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: LowMesa - 1f);
-        level.Block("High mesa", new Vector3(70f, HighMesa, 160f), new Vector3(0f, HighMesa / 2f, lip.Z - 82f), Quaternion.Identity, level.Materials.Land, GroundType.Dirt, tile: Look.LandTile);
-        level.Block("Low mesa", new Vector3(70f, LowMesa, 170f), new Vector3(0f, LowMesa / 2f, lip.Z + Gap + 85f), Quaternion.Identity, level.Materials.Land, GroundType.Dirt, tile: Look.LandTile);
+        level.Course("Landing", landing, Width, GroundType.Asphalt, floor: LowMesa - 1f);
+        level.Terrain("High mesa", new Vector3(70f, HighMesa, 160f), new Vector3(0f, HighMesa / 2f, lip.Z - 82f));
+        level.Terrain("Low mesa", new Vector3(70f, LowMesa, 170f), new Vector3(0f, LowMesa / 2f, lip.Z + Gap + 85f));
 
         var goal = Zones.Finish(run, finish + new Vector3(0f, 2f, 0f), new Vector3(Width, 4f, 2f), FinishScore);
         Zones.Losing(run, "Canyon floor", new Vector3(0f, 2f, 0f), new Vector3(LevelGround.Extent, 6f, LevelGround.Extent), goal);
+        Level4Rival.Build(level, run, Width, new Vector2(lip.Z - 2f, HighMesa), new Vector2(lip.Z + Gap, LowMesa), finish, goal);
 
         var props = new Props(level);
         props.FinishArch(finish, Width, 0f);

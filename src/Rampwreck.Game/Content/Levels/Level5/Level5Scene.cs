@@ -51,7 +51,7 @@ public static class Level5Scene
         var coins = new Pickups(run);
         var random = new RandomSource(seed: 505);
 
-        level.Course("Tower road", tower, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+        level.Course("Tower road", tower, Width, GroundType.Asphalt, floor: -3f);
         level.Barrier(new Vector3(0f, 16f, 0f), Width);
         Island(level, props, random, new Vector2(0f, 40f), new Vector2(40f, 90f));
         var lip = new Vector3(0f, tower.End.Y, tower.End.X);
@@ -64,7 +64,7 @@ public static class Level5Scene
             var road = CourseProfile.StartAt(landingStart, RoadTop).Straight(last ? 70f : 45f);
             if (!last)
                 road.Bend(7f, 16f + hop * 2f);
-            level.Course($"Island road {hop + 2}", road, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: -3f);
+            level.Course($"Island road {hop + 2}", road, Width, GroundType.Asphalt, floor: -3f);
             // The island begins just past the head of its road, so a short jump falls in the sea, not on a beach.
             Island(level, props, random, new Vector2(0f, landingStart + 38f), new Vector2(34f + hop * 6f, 72f));
             if (last)
@@ -83,7 +83,7 @@ public static class Level5Scene
     /// <summary>A sandy island round the road with palms and boulders.</summary>
     private static void Island(LevelBuilder level, Props props, RandomSource random, Vector2 centre, Vector2 size)
     {
-        level.Block("Island", new Vector3(size.X, 3f, size.Y), new Vector3(centre.X, IslandTop - 1.5f, centre.Y), Quaternion.Identity, level.Materials.Land, GroundType.Sand, tile: Look.LandTile);
+        level.Terrain("Island", new Vector3(size.X, 3f, size.Y), new Vector3(centre.X, IslandTop - 1.5f, centre.Y));
         for (var k = 0; k < 10; k++)
         {
             var side = k % 2 == 0 ? -1f : 1f;

@@ -49,14 +49,17 @@ public static class Level6Scene
             CameraTarget = pad + new Vector3(0f, 2f, -8f),
         });
 
-        level.Course("Spoil heap road", heap, Width, Vector3.Zero, 0f, GroundType.Gravel, floor: 0f);
+        level.Course("Spoil heap road", heap, Width, GroundType.Gravel, floor: 0f);
         level.Barrier(new Vector3(0f, 22f, 0f), Width);
         level.Solid("Target", Meshes.Cylinder(PadRadius, PadTop, 28), pad + new Vector3(0f, PadTop / 2f, 0f), Quaternion.Identity, level.Materials.Concrete, GroundType.Asphalt);
         // The rings of the target, painted on its top.
         var ring = Meshes.Cylinder(1f, 0.04f, 28);
-        foreach (var (radius, color) in new[] { (PadRadius - 0.3f, Color.white), (4.6f, new Color(0.9f, 0.15f, 0.1f)), (3f, Color.white), (1.5f, new Color(0.9f, 0.15f, 0.1f)) })
+        var rings = new[] { (PadRadius - 0.3f, Color.white), (4.6f, new Color(0.9f, 0.15f, 0.1f)), (3f, Color.white), (1.5f, new Color(0.9f, 0.15f, 0.1f)) };
+        for (var k = 0; k < rings.Length; k++)
         {
-            var height = PadTop + 0.02f + (PadRadius - radius) * 0.004f;
+            // Each ring lies 3 cm over the one outside it, enough for the depth test to tell them apart from afar.
+            var (radius, color) = rings[k];
+            var height = PadTop + 0.03f * (k + 1);
             level.Scenery.Add(ring, LevelBuilder.Placement(pad + new Vector3(0f, height, 0f), Quaternion.Identity, new Vector3(radius, 1f, radius)), level.Materials.Glow, color, castsShadows: false);
         }
 
@@ -88,8 +91,8 @@ public static class Level6Scene
             var reach = 70f + step * 14f;
             var height = 6f + step * 7f;
             foreach (var side in new[] { -1f, 1f })
-                level.Block("Quarry wall", new Vector3(14f, height, 260f), new Vector3(side * reach, height / 2f, pad.Z), Quaternion.Identity, level.Materials.Land, GroundType.Gravel, new Color(0.85f, 0.84f, 0.8f), 8f);
-            level.Block("Quarry face", new Vector3(180f + step * 28f, height, 14f), new Vector3(0f, height / 2f, pad.Z + 90f + step * 14f), Quaternion.Identity, level.Materials.Land, GroundType.Gravel, new Color(0.85f, 0.84f, 0.8f), 8f);
+                level.Terrain("Quarry wall", new Vector3(14f, height, 260f), new Vector3(side * reach, height / 2f, pad.Z), tint: new Color(0.85f, 0.84f, 0.8f));
+            level.Terrain("Quarry face", new Vector3(180f + step * 28f, height, 14f), new Vector3(0f, height / 2f, pad.Z + 90f + step * 14f), tint: new Color(0.85f, 0.84f, 0.8f));
         }
         for (var k = 0; k < 26; k++)
         {

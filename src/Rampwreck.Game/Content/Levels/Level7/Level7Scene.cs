@@ -52,12 +52,12 @@ public static class Level7Scene
             CameraTarget = middle,
         });
 
-        level.Course("Plateau road", approach, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: Plateau - 1f);
+        level.Course("Plateau road", approach, Width, GroundType.Asphalt, floor: Plateau - 1f);
         level.Barrier(new Vector3(0f, Plateau + 9f, -110f), Width);
         var far = CourseProfile.StartAt(bridgeStart + BridgeLength, Plateau + 0.3f).Straight(60f);
-        level.Course("Far road", far, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: Plateau - 1f);
-        level.Block("Near plateau", new Vector3(160f, Plateau, 140f), new Vector3(0f, Plateau / 2f, bridgeStart - 70f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
-        level.Block("Far plateau", new Vector3(160f, Plateau, 140f), new Vector3(0f, Plateau / 2f, bridgeStart + BridgeLength + 70f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
+        level.Course("Far road", far, Width, GroundType.Asphalt, floor: Plateau - 1f);
+        level.Terrain("Near plateau", new Vector3(160f, Plateau, 140f), new Vector3(0f, Plateau / 2f, bridgeStart - 70f));
+        level.Terrain("Far plateau", new Vector3(160f, Plateau, 140f), new Vector3(0f, Plateau / 2f, bridgeStart + BridgeLength + 70f));
         var deck = BuildBridge(level, bridgeStart);
 
         var drone = DroneTargetBuilder.Build(run, middle + new Vector3(-DroneStartOffset, 2.35f, 0f), DroneSpeed, deck,

@@ -57,7 +57,7 @@ public static class Level8Scene
         TriggerFinishLevelAll? goal = null;
         for (var terrace = 0; terrace <= Gaps.Length; terrace++)
         {
-            level.Course($"Mountain road {terrace + 1}", road, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: top - 1f);
+            level.Course($"Mountain road {terrace + 1}", road, Width, GroundType.Asphalt, floor: top - 1f);
             var end = road.End.X;
             Terrace(level, props, random, top, terraceStart, end);
             if (terrace == Gaps.Length)
@@ -86,7 +86,7 @@ public static class Level8Scene
     private static void Terrace(LevelBuilder level, Props props, RandomSource random, float top, float from, float to)
     {
         var length = to - from;
-        level.Block("Terrace", new Vector3(90f, top, length), new Vector3(0f, top / 2f, from + length / 2f), Quaternion.Identity, level.Materials.Land, GroundType.Ground, tile: Look.LandTile);
+        level.Terrain("Terrace", new Vector3(90f, top, length), new Vector3(0f, top / 2f, from + length / 2f));
         props.Forest(random, new Vector2(-42f, from + 2f), new Vector2(42f, to - 2f), 18, top, pines: true, new Rect(-Width, from - 1f, Width * 2f, length + 2f));
     }
 

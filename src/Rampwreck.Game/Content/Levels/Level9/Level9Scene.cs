@@ -47,7 +47,7 @@ public static class Level9Scene
         var coins = new Pickups(run);
 
         var first = CourseProfile.StartAt(0f, Deck + 10f).Straight(10f).Bend(10f, -20f).BendInto(12f, 0f, Deck).Straight(70f).Bend(7f, 18f);
-        level.Course("Start track", first, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: 0f);
+        level.Course("Start track", first, Width, GroundType.Asphalt, floor: 0f);
         level.Barrier(new Vector3(0f, Deck + 10f, 0f), Width);
         new Crates(run).Wall(new Vector3(0f, Deck, first.End.X - 30f), columns: 8, rows: 3, edge: 1.2f, mass: 25f);
         var lip = first.End;
@@ -55,13 +55,13 @@ public static class Level9Scene
 
         // Over the first pit onto the table-top: up, across and down again.
         var table = CourseProfile.StartAt(lip.X + 20f, Deck).Straight(30f).Bend(8f, 14f).StraightTo(Deck + 4f).Bend(8f, 0f).Straight(12f).Bend(8f, -14f).BendInto(8f, 0f, Deck).Straight(22f).Bend(7f, 18f);
-        level.Course("Table-top", table, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: 0f);
+        level.Course("Table-top", table, Width, GroundType.Asphalt, floor: 0f);
         var secondLip = table.End;
         coins.Money(new Vector3(0f, table.HeightAt(secondLip.X - 48f) + 1.6f, secondLip.X - 48f), 30);
         coins.Arc(new Vector3(0f, secondLip.Y + 2.5f, secondLip.X + 4f), new Vector3(0f, Deck + 2.5f, secondLip.X + 24f), 5f, 3, 20);
 
         var home = CourseProfile.StartAt(secondLip.X + 24f, Deck).Straight(80f);
-        level.Course("Home straight", home, Width, Vector3.Zero, 0f, GroundType.Asphalt, floor: 0f);
+        level.Course("Home straight", home, Width, GroundType.Asphalt, floor: 0f);
         var finish = new Vector3(0f, Deck, home.End.X - 25f);
         var props = new Props(level);
         props.FinishArch(finish, Width, 0f);

@@ -3,12 +3,13 @@ namespace Rampwreck.Game;
 /// <summary>
 /// Builds the level's HUD: money top left and score top right, each with what this run added; the clock and the
 /// speed at the top; the task of the level, shown for a few seconds as it begins; the pause and slow-motion buttons
-/// (for touch screens) and the key hint (for keyboards), which the device set-up picks between.
+/// (for touch screens) and the key hint (for keyboards) or the touch hint (for touch screens), which the device set-up
+/// picks between.
 /// </summary>
 internal static class LevelHudBuilder
 {
     private const int SortingOrder = 5;
-    private const float TaskSeconds = 6f;
+    private const float TaskSeconds = 4f;
     private const float CornerWidth = 230f;
     private const float CornerHeight = 74f;
     private static readonly Color RunColor = new(0.55f, 1f, 0.45f);
@@ -29,8 +30,8 @@ internal static class LevelHudBuilder
         UiFactory.Label(clock.transform, "Time", string.Empty, UiPlace.Centre(0f, 0f, 120f, 34f), 22, TextAnchor.MiddleCenter, style: FontStyle.Bold);
         var time = clock.AddComponent<TimeDisplay>();
         (time.startHour, time.startMinute) = (look.StartHour, look.StartMinute);
-        var speedBack = UiFactory.Panel(canvas, "Speed", UiPlace.Top(14f, 140f, 34f, 70f), UiLook.Bar).transform;
-        var speed = UiFactory.Label(speedBack, SpeedText.TextObjectName, string.Empty, UiPlace.Centre(0f, 0f, 140f, 34f), 22, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold);
+        // No panel behind the speed: the run's end takes the read-out away, and an empty panel would stay.
+        var speed = UiFactory.Label(canvas, SpeedText.TextObjectName, string.Empty, UiPlace.Top(14f, 140f, 34f, 70f), 24, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold);
 
         var howToPlay = UiFactory.Panel(canvas, "How to play", UiPlace.Top(62f, 640f, 92f), UiLook.Bar).gameObject;
         UiFactory.KeyLabel(howToPlay.transform, "Name", nameKey, UiPlace.Top(6f, 620f, 36f), 28, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold);
@@ -46,6 +47,9 @@ internal static class LevelHudBuilder
 
         var keys = UiFactory.KeyLabel(canvas, "Keys", LevelTexts.Keys, UiPlace.Bottom(8f, 760f, 24f), 15, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
         keys.SetActive(false);
-        return new LevelHud(money, runMoney, score, runScore, speed, clock, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys);
+        // Above the tab of the touch controls' button panel, between the steering and the pedals.
+        var touch = UiFactory.KeyLabel(canvas, "Touch hint", TouchTexts.Hint, UiPlace.Bottom(60f, 540f, 22f), 13, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
+        touch.SetActive(false);
+        return new LevelHud(money, runMoney, score, runScore, speed, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys, touch);
     }
 }

@@ -10,7 +10,7 @@ internal static class ResultPanelBuilder
     private const float RowHeight = 46f;
     private const float Width = 560f;
 
-    public static ResultPanel Build(RunJudging judging, Action restart, Action menu, Action doubleMoney)
+    public static ResultPanel Build(RunJudging judging, string resultCaptionKey, Action restart, Action menu, Action doubleMoney)
     {
         var canvas = UiFactory.Canvas("Result screen", SortingOrder);
         var panel = UiFactory.Panel(canvas, "Result panel", UiPlace.Centre(0f, 0f, Width, 430f), UiLook.Panel);
@@ -23,7 +23,7 @@ internal static class ResultPanelBuilder
 
         var rows = 0;
         Text Row(string captionKey) => RowOf(face, captionKey, rows++);
-        var result = judging == RunJudging.Measured ? Row(TextKeys.Distance) : null;
+        var result = judging == RunJudging.Measured ? Row(resultCaptionKey) : null;
         var record = judging == RunJudging.Measured ? Row(TextKeys.Record) : null;
         var score = judging == RunJudging.Outcome ? Row(TextKeys.Score) : null;
         var money = Row(TextKeys.Money);

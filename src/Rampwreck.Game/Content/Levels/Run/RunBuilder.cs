@@ -29,9 +29,11 @@ internal static class RunBuilder
 
         var game = new GameObject("Game");
         var money = game.AddComponent<MoneyGame>();
+        // A new player's purse is the same in every scene, or the money the menu shows is gone once a level banks a run.
+        money.startMoney = MenuScene.StartMoney;
         var score = game.AddComponent<ScoreGame>();
         var manager = game.AddComponent<GameManager>();
-        var result = ResultPanelBuilder.Build(setup.Judging, manager.RestartGame, pause.LoadMenu, () => money.ShowReward(MoneyGame.DoubleReward));
+        var result = ResultPanelBuilder.Build(setup.Judging, setup.ResultCaptionKey, manager.RestartGame, pause.LoadMenu, () => money.ShowReward(MoneyGame.DoubleReward));
         var spawner = start.AddComponent<CarSpawner>();
 
         (money.moneyText, money.currentMoneyText, money.currentMoneyTextResult, money.doubleButton) = (hud.Money, hud.RunMoney, result.Money, result.DoubleMoney);
@@ -51,15 +53,14 @@ internal static class RunBuilder
 
         (pause.PauseUI, pause.HowToPlay, pause.FinishPanel, pause.device) = (PausePanelBuilder.Build(pause), hud.HowToPlay, result.Panel, device);
         slowMotion.TimeShiftImage = hud.SlowMotionMark;
-        (device.pauseButton, device.timeShift, device.PCControll) = (hud.PauseButton, hud.SlowMotionButton, hud.KeysHint);
+        (device.pauseButton, device.timeShift, device.PCControll, device.mobileControll) = (hud.PauseButton, hud.SlowMotionButton, hud.KeysHint, hud.TouchHint);
 
         var levelStart = new GameObject("Level start").AddComponent<LevelStart>();
-        (levelStart.carSpawner, levelStart.gameManager) = (spawner, manager);
+        (levelStart.carSpawner, levelStart.gameManager, levelStart.device) = (spawner, manager, device);
         var pickupSound = new GameObject("Pickup sound").AddComponent<AudioSource>();
         pickupSound.playOnAwake = false;
-        pickupSound.clip = ClipSynth.Ping("Coin", 1320f, 0.35f);
-        var pointSound = ClipSynth.Ping("Metre tick", 2100f, 0.06f);
-        return new RunObjects(spawner, manager, money, score, startCamera, hud, result, pickupSound, pointSound, device);
+        pickupSound.clip = SoundLibrary.Shared.Pickup;
+        return new RunObjects(spawner, manager, money, score, startCamera, hud, result, pickupSound, SoundLibrary.Shared.Point, device);
     }
 
     private static GameObject StartCamera(RunSetup setup)
@@ -72,6 +73,8 @@ internal static class RunBuilder
         camera.farClipPlane = 900f;
         camera.depth = -1f;
         cameraObject.AddComponent<StartCameraStandby>();
+        // The chase camera's listener takes over while it is up and hands back when the car is gone.
+        cameraObject.AddComponent<AudioListener>();
         cameraObject.transform.SetPositionAndRotation(setup.CameraPosition, Quat.LookRotation(setup.CameraTarget - setup.CameraPosition));
         return cameraObject;
     }

@@ -11,6 +11,9 @@ public sealed record RunSetup
 
     public required RunJudging Judging { get; init; }
 
+    /// <summary>The caption of a measured run's result on the result panel: a distance unless the level counts something else.</summary>
+    public string ResultCaptionKey { get; init; } = TextKeys.Distance;
+
     /// <summary>Where the car's tyres touch the ground at the start, and the heading it faces there, degrees from +Z.</summary>
     public required Vector3 Start { get; init; }
     public float Heading { get; init; }
