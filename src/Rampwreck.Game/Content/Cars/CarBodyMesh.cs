@@ -63,7 +63,7 @@ public static class CarBodyMesh
         mesh.RecalculateNormals();
         float cabinRear = (profile.CabinRear - 0.5f) * size.Z;
         float cabinFront = (profile.WindscreenBase.Along - 0.5f) * size.Z;
-        CarBodyLining.Add(mesh, LiningSubMesh, RingCount, cabinRear, cabinFront, paintQuads);
+        CarBodyLining.Add(mesh, LiningSubMesh, GlassSubMesh, RingCount, stations.Length, cabinRear, cabinFront, paintQuads);
         mesh.RecalculateBounds();
         return mesh;
     }

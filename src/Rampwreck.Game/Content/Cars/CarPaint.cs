@@ -11,7 +11,7 @@ public sealed record CarPaint(Material Body, Material Glass, Material Trim, Mate
     public static CarPaint Of(Color bodyColor)
     {
         var body = Lit("Car paint", bodyColor, 0.75f);
-        var glass = new Material("Car glass", MaterialKind.Glass) { color = new Color(0.1f, 0.13f, 0.16f, 0.62f) };
+        var glass = new Material("Car glass", MaterialKind.Glass) { color = new Color(0.1f, 0.13f, 0.16f, 0.7f) };
         var tyre = Lit("Tyre", new Color(0.3f, 0.3f, 0.31f), 0.12f);
         tyre.mainTexture = ProceduralTextures.TyreTread(64);
         var chrome = Lit("Chrome", Color.white, 1f);
