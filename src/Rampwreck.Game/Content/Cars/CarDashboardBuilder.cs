@@ -21,7 +21,12 @@ public static class CarDashboardBuilder
     /// <summary>How far the dials lean back from upright, so they face the driver's eyes above them.</summary>
     private const float DialTilt = 20f;
 
+    /// <summary>Depth of the board under the windscreen's base, m, unless it must reach farther back toward the driver.</summary>
     private const float BoardDepth = 0.34f;
+
+    /// <summary>Distance from the driver's eyes to the dials, m: where a car's instruments sit, however long its bonnet line.</summary>
+    private const float DialReach = 0.72f;
+
     private const float BoardHeight = 0.2f;
 
     private const int BoardSubMesh = 0;
@@ -34,27 +39,29 @@ public static class CarDashboardBuilder
         float top = beltY - 0.03f;
         float floorTop = blueprint.GroundClearance + 0.1f;
         float width = blueprint.BodySize.X - 0.24f;
+        float front = windscreenZ + 0.02f;
+        float depth = Math.Clamp(front - (blueprint.DriverEyes.Z + DialReach), BoardDepth, 2f * BoardDepth);
         // The node sits at the middle of the board's rear edge, where the gauges are.
         var node = new GameObject("Dashboard");
         node.transform.SetParent(root.transform, false);
-        node.transform.localPosition = new Vector3(0f, top - BoardHeight / 2f, windscreenZ + 0.02f - BoardDepth);
+        node.transform.localPosition = new Vector3(0f, top - BoardHeight / 2f, front - depth);
 
         var builder = new MeshBuilder(3);
-        var board = CarMeshParts.RoundedBlock(new Vector3(width, BoardHeight, BoardDepth), 0.05f);
-        CarMeshParts.Append(builder, board, Matrix4x4.CreateTranslation(0f, 0f, BoardDepth / 2f), BoardSubMesh);
+        var board = CarMeshParts.RoundedBlock(new Vector3(width, BoardHeight, depth), 0.05f);
+        CarMeshParts.Append(builder, board, Matrix4x4.CreateTranslation(0f, 0f, depth / 2f), BoardSubMesh);
         float consoleHeight = top - BoardHeight - floorTop + 0.05f;
         var console = CarMeshParts.RoundedBlock(new Vector3(0.22f, consoleHeight, 0.3f), 0.03f);
         CarMeshParts.Append(builder, console, Matrix4x4.CreateTranslation(0f, -BoardHeight / 2f - consoleHeight / 2f + 0.05f, 0.15f), BoardSubMesh);
         float driverX = blueprint.DriverEyes.X;
         var hood = CarMeshParts.RoundedBlock(new Vector3(0.32f, 0.06f, 0.14f), 0.025f);
-        CarMeshParts.Append(builder, hood, Matrix4x4.CreateTranslation(driverX, BoardHeight / 2f + 0.01f, 0.04f), BoardSubMesh);
+        CarMeshParts.Append(builder, hood, Matrix4x4.CreateTranslation(driverX, BoardHeight / 2f + 0.01f, 0.06f), BoardSubMesh);
 
         var dashboard = node.AddComponent<DashboardInsideCar>();
         dashboard.MaxSpeed = ScaleTopSpeed;
         var tilt = Quat.AngleAxis(-DialTilt, Vector3.UnitX);
         var needle = new Material("Needle", MaterialKind.Emissive) { color = new Color(1f, 0.45f, 0.1f) };
         needle.SetColor(Material.EmissionColorId, new Color(0.8f, 0.3f, 0.05f));
-        var face = new Vector3(0f, BoardHeight / 2f - GaugeRadius - 0.005f, -0.012f);
+        var face = new Vector3(0f, BoardHeight / 2f - GaugeRadius - 0.015f, -0.012f);
         dashboard.SpeedArrow = Gauge(builder, node.transform, "Speedometer", face + new Vector3(driverX - GaugeSpacing, 0f, 0f), tilt, needle);
         dashboard.RPMArrow = Gauge(builder, node.transform, "Rev counter", face + new Vector3(driverX + GaugeSpacing, 0f, 0f), tilt, needle);
 
