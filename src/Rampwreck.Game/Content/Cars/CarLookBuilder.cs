@@ -16,7 +16,7 @@ public static class CarLookBuilder
     private const int ChromeSubMesh = 2;
 
     /// <summary>How far ahead of the driver's eyes the mirror inside hangs, m.</summary>
-    private const float InsideMirrorReach = 0.5f;
+    private const float InsideMirrorReach = 0.6f;
 
     private const int SteeringRimSubMesh = 0;
     private const int SteeringHubSubMesh = 1;
@@ -79,9 +79,9 @@ public static class CarLookBuilder
         float mirrorAlong = Math.Clamp((blueprint.DriverEyes.Z + InsideMirrorReach) / size.Z + 0.5f, profile.WindscreenTop.Along, profile.WindscreenBase.Along);
         float glassY = blueprint.GroundClearance + profile.HeightAt(mirrorAlong) * size.Y;
         var inside = new Vector3(0f, glassY - 0.1f, (mirrorAlong - 0.5f) * size.Z - 0.03f);
-        CarMeshParts.Append(fixtures, CarMeshParts.RoundedBlock(new Vector3(0.19f, 0.055f, 0.025f), 0.01f, 2), Matrix4x4.CreateTranslation(inside), TrimSubMesh);
-        CarMeshParts.Append(fixtures, Meshes.Box(new Vector3(0.018f, 0.07f, 0.018f)), Matrix4x4.CreateTranslation(inside + new Vector3(0f, 0.05f, 0.012f)), TrimSubMesh);
-        CarMeshParts.Append(fixtures, Meshes.Box(new Vector3(0.17f, 0.04f, 0.004f)), Matrix4x4.CreateTranslation(inside - new Vector3(0f, 0f, 0.013f)), ChromeSubMesh);
+        CarMeshParts.Append(fixtures, CarMeshParts.RoundedBlock(new Vector3(0.16f, 0.05f, 0.025f), 0.01f, 2), Matrix4x4.CreateTranslation(inside), TrimSubMesh);
+        CarMeshParts.Append(fixtures, Meshes.Box(new Vector3(0.016f, 0.07f, 0.016f)), Matrix4x4.CreateTranslation(inside + new Vector3(0f, 0.05f, 0.012f)), TrimSubMesh);
+        CarMeshParts.Append(fixtures, Meshes.Box(new Vector3(0.14f, 0.036f, 0.004f)), Matrix4x4.CreateTranslation(inside - new Vector3(0f, 0f, 0.013f)), ChromeSubMesh);
         return fixtures.ToMesh("Grille and mirrors");
     }
 
