@@ -16,7 +16,7 @@ public static class CarLookBuilder
     private const int ChromeSubMesh = 2;
 
     /// <summary>How far ahead of the driver's eyes the mirror inside hangs, m.</summary>
-    private const float InsideMirrorReach = 0.6f;
+    private const float InsideMirrorReach = 0.45f;
 
     private const int SteeringRimSubMesh = 0;
     private const int SteeringHubSubMesh = 1;
