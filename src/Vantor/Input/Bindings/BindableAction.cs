@@ -12,6 +12,12 @@ public sealed record BindableAction(string Id, IReadOnlyList<BindingTarget> Targ
     {
     }
 
+    /// <summary>
+    /// Keys that always drive the action besides its bound one (the arrow keys beside W, A, S, D); no other action may
+    /// take them.
+    /// </summary>
+    public IReadOnlyList<KeyCode> FixedKeys { get; init; } = [];
+
     /// <summary>Buttons are held or not: an action that drives a button cannot take a trigger or a stick.</summary>
     public bool TakesOnlyButtons => Targets.Any(target => target.IsButton);
 

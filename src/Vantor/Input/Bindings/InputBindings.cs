@@ -15,7 +15,7 @@ public sealed class InputBindings
         ArgumentNullException.ThrowIfNull(actions);
         ArgumentNullException.ThrowIfNull(reservedKeys);
         Actions = [.. actions];
-        this.reservedKeys = [.. reservedKeys];
+        this.reservedKeys = [.. reservedKeys, .. Actions.SelectMany(action => action.FixedKeys)];
         var ids = new HashSet<string>(StringComparer.Ordinal);
         foreach (var action in Actions)
         {

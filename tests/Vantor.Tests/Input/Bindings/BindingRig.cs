@@ -7,11 +7,11 @@ internal sealed class BindingRig
 
     public static IReadOnlyList<BindableAction> Actions { get; } =
     [
-        new("Throttle", BindingTarget.AxisPositive("Acceleration"), new ActionBinding(KeyCode.W, GamepadControl.RightTrigger)),
+        new("Throttle", BindingTarget.AxisPositive("Acceleration"), new ActionBinding(KeyCode.W, GamepadControl.RightTrigger)) { FixedKeys = [KeyCode.UpArrow] },
         new("Brake", BindingTarget.AxisPositive("BrakeReverse"), new ActionBinding(KeyCode.S, GamepadControl.LeftTrigger)),
         new("SteerLeft", BindingTarget.AxisNegative("Steer"), new ActionBinding(KeyCode.A, GamepadControl.LeftStickLeft)),
         new("SteerRight", BindingTarget.AxisPositive("Steer"), new ActionBinding(KeyCode.D, GamepadControl.LeftStickRight)),
-        new("HandBrake", BindingTarget.Button("HandBrake"), new ActionBinding(KeyCode.Space, GamepadControl.South)),
+        new("HandBrake", BindingTarget.Button("HandBrake"), new ActionBinding(KeyCode.Space, GamepadControl.South)) { FixedKeys = [KeyCode.Keypad0] },
         new("LeftIndicator", [BindingTarget.Button("SwitchLeftTurnLights"), BindingTarget.AxisNegative("DpadX")], new ActionBinding(KeyCode.Q, GamepadControl.DpadLeft)),
     ];
 

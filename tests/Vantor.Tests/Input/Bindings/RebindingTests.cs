@@ -6,7 +6,7 @@ public sealed class RebindingTests
     [InlineData("Throttle", KeyCode.I, "Acceleration", 1f)]
     [InlineData("Brake", KeyCode.K, "BrakeReverse", 1f)]
     [InlineData("SteerLeft", KeyCode.J, "Steer", -1f)]
-    [InlineData("SteerRight", KeyCode.UpArrow, "Steer", 1f)]
+    [InlineData("SteerRight", KeyCode.L, "Steer", 1f)]
     public void A_rebound_key_drives_its_axis_and_the_old_key_no_longer_does(string action, KeyCode newKey, string axis, float pushed)
     {
         var rig = new BindingRig();
@@ -17,6 +17,19 @@ public sealed class RebindingTests
         Assert.Equal(0f, rig.Holding(oldKey).GetAxis(axis));
         rig.Input.Script.Release(oldKey);
         Assert.Equal(pushed, rig.Holding(newKey).GetAxis(axis), 3);
+    }
+
+    [Theory]
+    [InlineData("Throttle", KeyCode.I, KeyCode.UpArrow)]
+    [InlineData("HandBrake", KeyCode.H, KeyCode.Keypad0)]
+    public void An_action_s_fixed_key_drives_it_whatever_its_bound_key(string action, KeyCode newKey, KeyCode fixedKey)
+    {
+        var rig = new BindingRig();
+        Assert.True(rig.Bindings.BindKey(action, newKey).Succeeded);
+
+        var state = rig.Holding(fixedKey);
+
+        Assert.True(action == "Throttle" ? state.GetAxis("Acceleration") == 1f : state.GetButton("HandBrake"));
     }
 
     [Fact]
@@ -90,6 +103,7 @@ public sealed class RebindingTests
     [InlineData("Throttle", KeyCode.S, BindingRefusal.UsedByAnotherAction, "Brake")]
     [InlineData("SteerLeft", KeyCode.Space, BindingRefusal.UsedByAnotherAction, "HandBrake")]
     [InlineData("Throttle", KeyCode.F11, BindingRefusal.Reserved, null)]
+    [InlineData("Brake", KeyCode.UpArrow, BindingRefusal.Reserved, null)]
     [InlineData("Throttle", KeyCode.Escape, BindingRefusal.Reserved, null)]
     [InlineData("Throttle", KeyCode.Mouse0, BindingRefusal.NotBindable, null)]
     [InlineData("Throttle", KeyCode.JoystickButton2, BindingRefusal.NotBindable, null)]
