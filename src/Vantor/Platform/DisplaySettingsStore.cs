@@ -56,11 +56,16 @@ public static class DisplaySettingsStore
         store.SetInt(FrameCapKey, settings.FrameCap);
     }
 
-    /// <summary>Saves what <paramref name="display"/> shows now, with the windowed window's size and place.</summary>
+    /// <summary>
+    /// Saves the windowed window's size and place as <paramref name="display"/> has them now (the user may have
+    /// dragged them); the player's choices of mode, vertical sync and frame cap are saved only when they make them.
+    /// </summary>
     public static void SaveWindow(KeyValueStore store, DisplayState display)
     {
+        ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(display);
-        Save(store, DisplaySettings.Of(display));
+        store.SetInt(WindowWidthKey, display.windowedWidth);
+        store.SetInt(WindowHeightKey, display.windowedHeight);
         if (display.windowX is { } x && display.windowY is { } y)
         {
             store.SetInt(WindowXKey, x);

@@ -32,6 +32,28 @@ public class CameraControllerTests
         Assert.Equal(yaw, scene.Camera.TargetHorizontalRotation);
     }
 
+    [Theory]
+    [InlineData(0, -0.37f, 180f)]
+    [InlineData(2, 0.37f, -180f)]
+    public void Holding_the_look_back_key_turns_the_view_round_while_driving_forward_and_letting_go_turns_it_back(int preset, float seatX, float yaw)
+    {
+        using var scene = new PlayerScene();
+        var seat = scene.Car.FirstPersonCameraPos!;
+        seat.localPosition = seat.localPosition with { X = seatX };
+        SelectPreset(scene.Camera, preset);
+        scene.Devices.Press(KeyCode.W);
+        scene.Run(2f);
+
+        scene.Devices.Press(KeyCode.B);
+        scene.Run(0.5f);
+        Assert.True(scene.Car.CurrentGear > 0, "the car drives forward");
+        Assert.Equal(yaw, scene.Camera.TargetHorizontalRotation);
+
+        scene.Devices.Release(KeyCode.B);
+        scene.Run(0.5f);
+        Assert.True(MathF.Abs(scene.Camera.TargetHorizontalRotation) < 90f, $"the view looks ahead again: {scene.Camera.TargetHorizontalRotation}°");
+    }
+
     [Fact]
     public void A_manual_view_holds_while_the_car_stands_and_for_five_seconds_of_driving()
     {

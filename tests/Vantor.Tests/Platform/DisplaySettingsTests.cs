@@ -28,15 +28,18 @@ public sealed class DisplaySettingsTests
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void Saved_settings_and_the_window_s_place_come_back_in_a_new_run_from_the_data_directory(DisplaySettings settings)
+    public void Saved_settings_and_the_window_s_last_size_and_place_come_back_in_a_new_run_from_the_data_directory(DisplaySettings settings)
     {
         using var directory = new TemporaryDirectory();
         using (var log = new EngineLog([]))
         {
+            var firstRun = new KeyValueStore(new FileKeyValueStorage(directory.Path), log);
+            DisplaySettingsStore.Save(firstRun, settings with { WindowWidth = 1024, WindowHeight = 576 });
+            // The user drags the window to another size and place afterwards.
             var display = new DisplayState();
             settings.ApplyTo(display);
             display.MoveWindow(140, -20);
-            DisplaySettingsStore.SaveWindow(new KeyValueStore(new FileKeyValueStorage(directory.Path), log), display);
+            DisplaySettingsStore.SaveWindow(firstRun, display);
         }
 
         var sink = new CapturingLogSink();
@@ -46,6 +49,19 @@ public sealed class DisplaySettingsTests
         Assert.Equal(settings, DisplaySettingsStore.Load(store, laterLog));
         Assert.Equal((140, -20), DisplaySettingsStore.LoadWindowPosition(store, laterLog));
         Assert.DoesNotContain(sink.Entries, entry => entry.Type != LogType.Log);
+    }
+
+    [Fact]
+    public void Saving_the_window_s_place_leaves_the_player_s_other_choices_unsaved()
+    {
+        using var log = new EngineLog([]);
+        var store = new KeyValueStore(new InMemoryKeyValueStorage(), log);
+        var display = new DisplayState { targetFrameRate = 60, vSync = true };
+
+        DisplaySettingsStore.SaveWindow(store, display);
+
+        Assert.False(store.HasKey(DisplaySettingsStore.FrameCapKey) || store.HasKey(DisplaySettingsStore.VSyncKey) || store.HasKey(DisplaySettingsStore.ModeKey));
+        Assert.Equal(DisplaySettings.Default, DisplaySettingsStore.Load(store, log));
     }
 
     [Fact]

@@ -2,7 +2,8 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// What a computer player has in every scene, kept across scene loads from the boot on: the player's bindings in the
-/// input, the full-screen keys, the screenshot key and the line that says where a screenshot went.
+/// input, the full-screen keys, the keeper of the window's place, the screenshot key and the line that says where a
+/// screenshot went.
 /// </summary>
 public static class DesktopComforts
 {
@@ -21,6 +22,7 @@ public static class DesktopComforts
         var note = root.AddComponent<ScreenNote>();
         note.label = label;
         root.AddComponent<DisplayShortcuts>();
+        root.AddComponent<WindowPlaceKeeper>();
         root.AddComponent<ScreenshotKey>().note = note;
         return root;
     }

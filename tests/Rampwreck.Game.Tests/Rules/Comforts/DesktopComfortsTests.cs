@@ -1,4 +1,5 @@
 using Rampwreck.Game.Tests.Helpers;
+using Rampwreck.Game.Tests.Levels;
 
 namespace Rampwreck.Game.Tests.Rules.Comforts;
 
@@ -79,6 +80,48 @@ public sealed class DesktopComfortsTests
         Assert.StartsWith("The screenshot was not saved: ", note.label!.text);
         Assert.Contains(rig.Lines(LogType.Error), line => line.StartsWith("The screenshot was not saved", StringComparison.Ordinal));
         Assert.False(Directory.Exists(Path.Combine(rig.DataDirectory, ScreenshotFiles.Folder)) && Directory.EnumerateFiles(Path.Combine(rig.DataDirectory, ScreenshotFiles.Folder)).Any());
+    }
+
+    [Fact]
+    public void A_window_dragged_to_a_new_size_and_place_is_saved_once_it_settles_and_the_next_start_reads_it()
+    {
+        var rig = GameRig.Start();
+        new MenuRun(rig);
+        var display = rig.Runtime.Rendering.Display;
+
+        display.ReportWindow(new WindowReport(1100, 620, WindowMode.Windowed, 1100, 620, 70, 45, 1920, 1080, 96f));
+        rig.RunFor(WindowPlaceKeeper.SettleSeconds / 2f);
+        Assert.False(rig.Runtime.Prefs.HasKey(DisplaySettingsStore.WindowXKey), "Still being dragged: nothing is written yet.");
+        rig.RunFor(WindowPlaceKeeper.SettleSeconds);
+
+        using var next = rig.Restart();
+        Assert.Equal((70, 45), DisplaySettingsStore.LoadWindowPosition(next.Runtime.Prefs, next.Runtime.Log));
+        var settings = DisplaySettingsStore.Load(next.Runtime.Prefs, next.Runtime.Log);
+        Assert.Equal((1100, 620), (settings.WindowWidth, settings.WindowHeight));
+        Assert.False(next.Runtime.Prefs.HasKey(DisplaySettingsStore.FrameCapKey), "The menu's own frame rate is not taken for the player's cap.");
+    }
+
+    [Fact]
+    public void The_cursor_is_hidden_while_driving_and_shown_in_the_pause_menu_and_back_in_the_menu()
+    {
+        using var rig = GameRig.Start();
+        new MenuRun(rig);
+        Assert.Equal((true, CursorLockMode.None), (Cursor.visible, Cursor.lockState));
+
+        rig.Runtime.Scenes.LoadSceneNow("Level1");
+        rig.Run(2);
+        Assert.Equal((false, CursorLockMode.Locked), (Cursor.visible, Cursor.lockState));
+
+        using var level = LevelPlay.Entered(rig);
+        rig.RunFor(FocusPauseTests.TaskShownSeconds);
+        rig.Tap(KeyCode.Escape);
+        Assert.Equal((true, CursorLockMode.None), (Cursor.visible, Cursor.lockState));
+        rig.Tap(KeyCode.Escape);
+        Assert.Equal((false, CursorLockMode.Locked), (Cursor.visible, Cursor.lockState));
+
+        level.Pause.LoadMenu();
+        rig.Run(2);
+        Assert.Equal((SceneNames.Menu, true, CursorLockMode.None), (SceneManager.GetActiveScene().name, Cursor.visible, Cursor.lockState));
     }
 
     private static void Press(GameRig rig, KeyCode[] keys)

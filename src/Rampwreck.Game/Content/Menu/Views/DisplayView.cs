@@ -8,7 +8,7 @@ internal static class DisplayView
     public static DisplayViewParts Build(Transform canvas)
     {
         var (page, back) = SettingsPageFrame.Build(canvas, "Display settings", DesktopTexts.Display);
-        var card = UiFactory.Panel(page, "Card", UiPlace.Top(90f, RowWidth + 64f, 400f), UiLook.Panel).transform;
+        var card = UiFactory.Panel(page, "Card", UiPlace.Top(90f, RowWidth + 64f, 372f), UiLook.Panel).transform;
         var panel = page.gameObject.AddComponent<DisplaySettingsPanel>();
         (panel.modeButton, panel.modeText) = ChoiceRow(card, "Mode", DesktopTexts.WindowMode, 28f);
         (panel.sizeButton, panel.sizeText) = ChoiceRow(card, "Window size", DesktopTexts.WindowSize, 100f);
