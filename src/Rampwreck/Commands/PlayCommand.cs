@@ -31,7 +31,7 @@ public static class PlayCommand
         SceneWindow.Run(
             setup,
             SceneNames.Boot,
-            runtime => SavedWindow(runtime, size),
+            runtime => SavedWindow.Of(runtime, WindowTitle, size),
             new StopwatchFrameClock(),
             session =>
             {
@@ -39,17 +39,4 @@ public static class PlayCommand
                 DisplaySettingsStore.SaveWindow(session.Runtime.Prefs, session.Runtime.Rendering.Display);
                 return ExitCodes.Success;
             });
-
-    /// <summary>The window the player left, its saved settings also put into the display for the settings page to show.</summary>
-    private static WindowSettings SavedWindow(Runtime runtime, PixelSize? size)
-    {
-        var settings = DisplaySettingsStore.Load(runtime.Prefs, runtime.Log);
-        if (size is { } given)
-            settings = settings with { WindowWidth = given.Width, WindowHeight = given.Height };
-        var position = DisplaySettingsStore.LoadWindowPosition(runtime.Prefs, runtime.Log);
-        settings.ApplyTo(runtime.Rendering.Display);
-        if (position is { } place)
-            runtime.Rendering.Display.MoveWindow(place.X, place.Y);
-        return new WindowSettings(WindowTitle, settings.WindowWidth, settings.WindowHeight, Resizable: true, settings.Mode, settings.VSync, position);
-    }
 }

@@ -100,7 +100,6 @@ public sealed class ControlsPanel : Script
 
     private void ListenForPad(BindingWait wait)
     {
-        var action = PlayerActions.All.First(candidate => candidate.Id == wait.Row.ActionId);
         var held = GamepadControls.Held(Runtime.Current.Input, buttonsOnly: false);
         if (!wait.PadArmed)
         {
@@ -108,7 +107,7 @@ public sealed class ControlsPanel : Script
             return;
         }
         if (held != GamepadControl.None)
-            Finish(wait, Bindings.BindPad(action.Id, held), GamepadNames.Of(held, PadFamily));
+            Finish(wait, Bindings.BindPad(wait.Row.ActionId, held), GamepadNames.Of(held, PadFamily));
     }
 
     private void Finish(BindingWait wait, BindingAttempt attempt, string pressedName)

@@ -8,6 +8,8 @@ public static class GamepadControls
 
     private const GamepadControl FirstAnalogue = GamepadControl.LeftTrigger;
 
+    private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
+
     public static bool IsButton(GamepadControl control) => control is > GamepadControl.None and < FirstAnalogue;
 
     public static bool IsAnalogue(GamepadControl control) => control is >= FirstAnalogue and <= GamepadControl.RightStickUp;
@@ -43,7 +45,7 @@ public static class GamepadControls
     public static GamepadControl Held(InputState input, bool buttonsOnly)
     {
         ArgumentNullException.ThrowIfNull(input);
-        foreach (var button in Enum.GetValues<GamepadButton>())
+        foreach (var button in AllButtons)
         {
             if (input.GetKey(KeyCodes.ForGamepadButton(button)))
                 return Of(button);

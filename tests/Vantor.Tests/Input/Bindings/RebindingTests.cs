@@ -19,17 +19,15 @@ public sealed class RebindingTests
         Assert.Equal(pushed, rig.Holding(newKey).GetAxis(axis), 3);
     }
 
-    [Theory]
-    [InlineData("Throttle", KeyCode.I, KeyCode.UpArrow)]
-    [InlineData("HandBrake", KeyCode.H, KeyCode.Keypad0)]
-    public void An_action_s_fixed_key_drives_it_whatever_its_bound_key(string action, KeyCode newKey, KeyCode fixedKey)
+    [Fact]
+    public void An_action_s_fixed_key_drives_it_whatever_its_bound_key()
     {
         var rig = new BindingRig();
-        Assert.True(rig.Bindings.BindKey(action, newKey).Succeeded);
+        Assert.True(rig.Bindings.BindKey("Throttle", KeyCode.I).Succeeded);
+        Assert.True(rig.Bindings.BindKey("HandBrake", KeyCode.H).Succeeded);
 
-        var state = rig.Holding(fixedKey);
-
-        Assert.True(action == "Throttle" ? state.GetAxis("Acceleration") == 1f : state.GetButton("HandBrake"));
+        Assert.Equal(1f, rig.Holding(KeyCode.UpArrow).GetAxis("Acceleration"), 3);
+        Assert.True(rig.Holding(KeyCode.Keypad0).GetButton("HandBrake"));
     }
 
     [Fact]
