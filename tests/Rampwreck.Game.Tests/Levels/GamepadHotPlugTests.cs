@@ -13,13 +13,16 @@ public sealed class GamepadHotPlugTests
         rig.Runtime.Scenes.LoadSceneNow("Level1");
         rig.Run(2);
         using var level = LevelPlay.Entered(rig);
-        var prompts = Vantor.Object.FindObjectsOfType<GamepadHint>(includeInactive: true).Single().label!;
+        var hints = Vantor.Object.FindObjectsOfType<GamepadHint>(includeInactive: true);
+        var hud = hints.Single(hint => hint.gameObject.name == "Level HUD").label!;
+        var prompts = hints.Single(hint => hint.gameObject.name != "Level HUD").label!;
         rig.RunFor(FocusPauseTests.TaskShownSeconds);
 
         rig.Input.ConnectGamepad(0, name: "Sony DualSense Wireless Controller");
         rig.Input.SetAxis(AxisSource.RightTrigger, 1f);
         rig.RunFor(2f);
         Assert.True(level.Car.CurrentSpeed > 5f, $"The pad's trigger drives: {level.Car.CurrentSpeed:0.0} m/s.");
+        Assert.True(hud.gameObject.activeInHierarchy, "The HUD shows the pad's prompts while it is connected.");
 
         rig.Tap(KeyCode.Escape);
         Assert.True(prompts.gameObject.activeInHierarchy);
@@ -27,7 +30,7 @@ public sealed class GamepadHotPlugTests
 
         rig.Input.ConnectGamepad(0, connected: false);
         rig.Run(1);
-        Assert.False(prompts.gameObject.activeSelf);
+        Assert.False(prompts.gameObject.activeSelf || hud.gameObject.activeSelf);
         rig.Tap(KeyCode.Escape);
         var input = Vantor.Object.FindObjectsOfType<Rampwreck.Vehicles.CarControllerInput>().Single();
         rig.Run(2);

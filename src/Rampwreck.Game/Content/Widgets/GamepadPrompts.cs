@@ -4,9 +4,9 @@ namespace Rampwreck.Game;
 public static class GamepadPrompts
 {
     /// <param name="parent">Carries the script that fills the line, so it must stay active while the line may show.</param>
-    public static Text Build(Transform parent, UiPlace place)
+    public static Text Build(Transform parent, UiPlace place, int fontSize = 16, TextAnchor alignment = TextAnchor.UpperLeft)
     {
-        var label = UiFactory.Label(parent, "Gamepad prompts", string.Empty, place, 16, TextAnchor.UpperLeft, UiLook.MutedText);
+        var label = UiFactory.Label(parent, "Gamepad prompts", string.Empty, place, fontSize, alignment, UiLook.MutedText);
         label.wordWrap = true;
         label.gameObject.SetActive(false);
         parent.gameObject.AddComponent<GamepadHint>().label = label;
