@@ -301,7 +301,12 @@ public class CameraController : InitializePlayer
             ManualRotation = UserControl.ManualCameraRotation;
         }
 
-        if (ManualRotation)
+        if (UserControl is { LookBack: true })
+        {
+            TargetVerticalRotation = 0f;
+            TargetHorizontalRotation = BehindYaw(car, preset);
+        }
+        else if (ManualRotation)
         {
             bool held = TimerAfterMouseMove > 0f;
             float startYaw = held ? TargetHorizontalRotation : 0f;
@@ -322,11 +327,15 @@ public class CameraController : InitializePlayer
             if (speedSquared <= MovingSpeedSquared || !car.VehicleIsGrounded)
                 TargetHorizontalRotation = 0f;
             else if (car.CurrentGear < 0)
-                TargetHorizontalRotation = preset.IsFirstPerson && car.FirstPersonCameraPos is { } seat && seat.localPosition.X > 0f ? -180f : 180f;
+                TargetHorizontalRotation = BehindYaw(car, preset);
             else if (speed > MovingSpeed)
                 TargetHorizontalRotation = DriftYaw(car.VelocityAngle, preset.AdditionalRotationMultiplier);
         }
     }
+
+    /// <summary>The yaw that looks back over the car: from a driver's seat on the right, over the right shoulder.</summary>
+    private static float BehindYaw(CarController car, CameraPreset preset) =>
+        preset.IsFirstPerson && car.FirstPersonCameraPos is { } seat && seat.localPosition.X > 0f ? -180f : 180f;
 
     /// <summary>A share of the drift angle, growing to all of it as the car travels sideways and beyond.</summary>
     public static float DriftYaw(float velocityAngle, float multiplier)

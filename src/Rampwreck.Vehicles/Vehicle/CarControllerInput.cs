@@ -35,6 +35,7 @@ public class CarControllerInput : InitializePlayer, ICarControl
     public KeyCode HandBrakeKey = KeyCode.Space;
     public KeyCode BoostKey = KeyCode.LeftAlt;
     public KeyCode EnterExitKey = KeyCode.F;
+    public KeyCode LookBackKey = KeyCode.B;
 
     public string SteerAxis = "Steer";
     public string AccelerationAxis = "Acceleration";
@@ -53,6 +54,7 @@ public class CarControllerInput : InitializePlayer, ICarControl
     public string HandBrakeButton = "HandBrake";
     public string BoostButton = "Boost";
     public string EnterExitButton = "EnterExit";
+    public string LookBackButton = "LookBack";
     public string DpadX = "DpadX";
     public string DpadY = "DpadY";
     public string MouseX = "Mouse X";
@@ -76,6 +78,9 @@ public class CarControllerInput : InitializePlayer, ICarControl
     public bool HandBrake { get; private set; }
 
     public bool Boost { get; private set; }
+
+    /// <summary>Held: the camera looks back over the car.</summary>
+    public bool LookBack { get; private set; }
 
     /// <summary>Camera rotation input, degrees per frame (x yaw, y pitch).</summary>
     public Vector2 ViewDelta { get; private set; }
@@ -263,6 +268,7 @@ public class CarControllerInput : InitializePlayer, ICarControl
         BrakeReverse = Input.GetAxis(BrakeReverseAxis);
         Boost = Input.GetButton(BoostButton);
         HandBrake = Input.GetButton(HandBrakeButton);
+        LookBack = Input.GetButton(LookBackButton);
         Pitch = Input.GetAxis(PitchAxis);
         RunCommands(
             Input.GetButtonDown(NextGearButton),
@@ -286,6 +292,7 @@ public class CarControllerInput : InitializePlayer, ICarControl
         BrakeReverse = -Mathf.Clamp(vertical, -1f, 0f);
         Boost = Input.GetKey(BoostKey);
         HandBrake = Input.GetKey(HandBrakeKey);
+        LookBack = Input.GetKey(LookBackKey);
         Pitch = Input.GetKey(PichUpKey) ? 1f : Input.GetKey(PichDownKey) ? -1f : 0f;
         RunCommands(
             Input.GetKeyDown(NextGearKey),

@@ -73,7 +73,30 @@ public sealed class GameLoop
             screenshotPath = null;
             renderer.SaveScreenshot(path);
         }
+        SaveGameScreenshot(renderer);
         backend.Audio.Feed(runtime.Audio, delta);
         FrameCount++;
+    }
+
+    /// <summary>
+    /// The game's own screenshot (<see cref="ScreenCapture"/>): unlike a tool's, a file that cannot be written must not
+    /// end the game, so the problem goes to the log and to the game's callback.
+    /// </summary>
+    private void SaveGameScreenshot(IRenderer renderer)
+    {
+        if (runtime.Rendering.PendingScreenshot is not { } request)
+            return;
+        runtime.Rendering.PendingScreenshot = null;
+        string? error = null;
+        try
+        {
+            renderer.SaveScreenshot(request.Path);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            error = problem.Message;
+            runtime.Log.LogError($"The screenshot was not saved: {problem.Message}");
+        }
+        runtime.WithCurrent(() => request.Done?.Invoke(new ScreenshotOutcome(request.Path, error)));
     }
 }

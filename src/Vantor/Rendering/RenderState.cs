@@ -33,6 +33,9 @@ public sealed class RenderState
 
     internal EngineLog Log => runtime.Log;
 
+    /// <summary>The screenshot the game asked for, until the backend takes it after drawing the frame.</summary>
+    internal ScreenshotRequest? PendingScreenshot { get; set; }
+
     /// <summary>The render list built at the end of the last frame's late updates.</summary>
     public RenderFrame Frame => Builder.Frame;
 

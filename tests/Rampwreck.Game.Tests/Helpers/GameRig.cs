@@ -27,7 +27,7 @@ internal sealed class GameRig : IDisposable
         this.ownDirectory = ownDirectory;
         this.overrides = overrides;
         Log = new CapturingLogSink();
-        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log], Storage = new FileKeyValueStorage(dataDirectory), Seed = 7 });
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log], Storage = new FileKeyValueStorage(dataDirectory), DataDirectory = dataDirectory, Seed = 7 });
         Runtime.Input.Source = Input;
         TessalResources.Register(Runtime.Resources);
         VehicleContent.Register(Runtime.Resources);
@@ -68,6 +68,15 @@ internal sealed class GameRig : IDisposable
 
     public void Run(int frames) => Runtime.Run(frames, Frame);
 
+    /// <summary>Holds <paramref name="key"/> for a frame and lets it go in the next.</summary>
+    public void Tap(KeyCode key)
+    {
+        Input.Press(key);
+        Run(1);
+        Input.Release(key);
+        Run(1);
+    }
+
     public void RunFor(float seconds) => Runtime.RunFor(seconds, Frame);
 
     /// <summary>Presses and releases the left mouse button over <paramref name="guiRect"/>, a frame each, then lets the outcome arrive.</summary>
@@ -84,8 +93,13 @@ internal sealed class GameRig : IDisposable
     public void Press(string name)
     {
         var buttons = Vantor.Object.FindObjectsOfType<Button>().Where(button => button.gameObject.name == name).ToArray();
-        var button = Assert.Single(buttons);
-        Assert.True(button.interactable, $"The button \"{name}\" should be pressable.");
+        Press(Assert.Single(buttons));
+    }
+
+    /// <summary>Moves the mouse over <paramref name="button"/> (a button or a switch), presses and lets go, a frame each.</summary>
+    public void Press(Selectable button)
+    {
+        Assert.True(button.interactable, $"The button \"{button.gameObject.name}\" should be pressable.");
         Input.SetMousePosition(WidgetRect.On(button.gameObject).screenRect.center);
         Run(1);
         Input.Press(KeyCode.Mouse0);

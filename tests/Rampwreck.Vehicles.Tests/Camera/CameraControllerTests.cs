@@ -21,15 +21,31 @@ public class CameraControllerTests
     [InlineData(2, -0.37f, 180f)]
     public void Reversing_on_the_ground_turns_the_view_round(int preset, float seatX, float yaw)
     {
-        using var scene = new PlayerScene();
-        var seat = scene.Car.FirstPersonCameraPos!;
-        seat.localPosition = seat.localPosition with { X = seatX };
-        SelectPreset(scene.Camera, preset);
+        using var scene = SeatedIn(preset, seatX);
         scene.Devices.Press(KeyCode.S);
         scene.Run(3f);
 
         Assert.True(scene.Car.CurrentGear < 0 && scene.Car.VehicleDirection < 0, "the car reverses");
         Assert.Equal(yaw, scene.Camera.TargetHorizontalRotation);
+    }
+
+    [Theory]
+    [InlineData(0, -0.37f, 180f)]
+    [InlineData(2, 0.37f, -180f)]
+    public void Holding_the_look_back_key_turns_the_view_round_while_driving_forward_and_letting_go_turns_it_back(int preset, float seatX, float yaw)
+    {
+        using var scene = SeatedIn(preset, seatX);
+        scene.Devices.Press(KeyCode.W);
+        scene.Run(2f);
+
+        scene.Devices.Press(KeyCode.B);
+        scene.Run(0.5f);
+        Assert.True(scene.Car.CurrentGear > 0, "the car drives forward");
+        Assert.Equal(yaw, scene.Camera.TargetHorizontalRotation);
+
+        scene.Devices.Release(KeyCode.B);
+        scene.Run(0.5f);
+        Assert.True(MathF.Abs(scene.Camera.TargetHorizontalRotation) < 90f, $"the view looks ahead again: {scene.Camera.TargetHorizontalRotation}°");
     }
 
     [Fact]
@@ -176,6 +192,16 @@ public class CameraControllerTests
                 rig.FollowCar();
         });
         Assert.Equal(0, bytes);
+    }
+
+    /// <summary>The player's scene viewed through camera preset <paramref name="preset"/>, the driver's seat <paramref name="seatX"/> m off the middle.</summary>
+    private static PlayerScene SeatedIn(int preset, float seatX)
+    {
+        var scene = new PlayerScene();
+        var seat = scene.Car.FirstPersonCameraPos!;
+        seat.localPosition = seat.localPosition with { X = seatX };
+        SelectPreset(scene.Camera, preset);
+        return scene;
     }
 
     private static void SelectPreset(CameraController rig, int index)

@@ -76,5 +76,6 @@ public static class GameTexts
         new(TextKeys.QualityHigh, "High", "высокое"),
         .. LevelTexts.All,
         .. TouchTexts.All,
+        .. DesktopTexts.All,
     ]);
 }

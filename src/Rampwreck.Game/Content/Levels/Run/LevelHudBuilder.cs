@@ -4,7 +4,7 @@ namespace Rampwreck.Game;
 /// Builds the level's HUD: money top left and score top right, each with what this run added; the clock and the
 /// speed at the top; the task of the level, shown for a few seconds as it begins; the pause and slow-motion buttons
 /// (for touch screens) and the key hint (for keyboards) or the touch hint (for touch screens), which the device set-up
-/// picks between.
+/// picks between, with the connected gamepad's prompts above them.
 /// </summary>
 internal static class LevelHudBuilder
 {
@@ -47,6 +47,7 @@ internal static class LevelHudBuilder
 
         var keys = UiFactory.KeyLabel(canvas, "Keys", LevelTexts.Keys, UiPlace.Bottom(8f, 760f, 24f), 15, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
         keys.SetActive(false);
+        GamepadPrompts.Build(canvas, UiPlace.Bottom(34f, 900f, 22f), 15, TextAnchor.MiddleCenter);
         // Above the tab of the touch controls' button panel, between the steering and the pedals.
         var touch = UiFactory.KeyLabel(canvas, "Touch hint", TouchTexts.Hint, UiPlace.Bottom(60f, 540f, 22f), 13, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
         touch.SetActive(false);
