@@ -37,7 +37,7 @@ public sealed class SimCommandTests : IDisposable
         var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1"]);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
-        Assert.Empty(run.Error);
+        Assert.Empty(run.ErrorBesidesProgress);
         Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
@@ -141,7 +141,7 @@ public sealed class SimCommandTests : IDisposable
         var run = RampwreckProcess.Run(["sim", "--scene", "ProvingGround", "--seconds", "45", "--autopilot"]);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
-        Assert.Empty(run.Error);
+        Assert.Empty(run.ErrorBesidesProgress);
         var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
         var autopilot = summary.GetProperty("autopilot");
         Assert.Equal("Oval path", autopilot.GetProperty("path").GetString());
