@@ -45,7 +45,6 @@ public static class BikeBuilder
         bike.Gearbox = BikeTemplate.Gearbox();
         bike.Steer = BikeTemplate.Steer();
         bike.Bike = BikeTemplate.Balance();
-        bike.TrailerConnectorPosition = Child(root.transform, "Hitch", new Vector3(0f, 0.45f, -1.05f));
 
         AddColliders(root);
         BikeLooks.Frame(root.transform, paint);
@@ -110,11 +109,5 @@ public static class BikeBuilder
         return wheel;
     }
 
-    internal static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name).transform;
-        child.SetParent(parent, false);
-        child.localPosition = localPosition;
-        return child;
-    }
+    private static Transform Child(Transform parent, string name, Vector3 localPosition) => SceneNodes.Child(parent, name, localPosition);
 }
