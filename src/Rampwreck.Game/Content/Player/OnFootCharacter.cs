@@ -17,6 +17,11 @@ public static class OnFootCharacter
 
     public const float Radius = 0.3f;
 
+    /// <summary>The capsule's centre above the ground it is put on, m: half its height and its skin, so it does not start inside the ground.</summary>
+    public const float StandingHeight = Height / 2f + SkinWidth;
+
+    private const float SkinWidth = 0.08f;
+
     /// <summary>The eyes above the capsule's centre, m.</summary>
     private const float HeadAboveCentre = 0.3f;
 
@@ -29,6 +34,7 @@ public static class OnFootCharacter
         var capsule = body.AddComponent<CharacterController>();
         capsule.height = Height;
         capsule.radius = Radius;
+        capsule.skinWidth = SkinWidth;
         var character = body.AddComponent<SimpleCharacterController>();
         character.Input = input;
         character.CameraParent = SceneNodes.Child(body.transform, "Head", new Vector3(0f, HeadAboveCentre, 0f));

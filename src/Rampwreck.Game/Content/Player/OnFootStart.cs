@@ -20,7 +20,7 @@ public sealed class OnFootStart : Script
     public static SimpleCharacterController Place(CarController car)
     {
         ArgumentNullException.ThrowIfNull(car);
-        var at = car.transform.position - car.transform.right * DistanceFromCar + Vector3.UnitY * (OnFootCharacter.Height / 2f);
+        var at = car.transform.position - car.transform.right * DistanceFromCar + Vector3.UnitY * OnFootCharacter.StandingHeight;
         var character = OnFootCharacter.Build(at, Quat.LookRotation(car.transform.right with { Y = 0f }, Vector3.UnitY));
         character.gameObject.AddComponent<OnFootStart>().Character = character;
         return character;

@@ -104,11 +104,12 @@ public class SimpleCharacterController : Script
         if (PlayerControllerForCar is not null)
             PlayerControllerForCar.OnExitAction -= OnExitFromCar;
         float radius = CharacterController?.radius ?? 0f;
-        float height = CharacterController?.height ?? 0f;
+        // Its skin above the ground: a capsule that starts touching the ground would pass through it.
+        float lift = (CharacterController?.height ?? 0f) / 2f + (CharacterController?.skinWidth ?? 0f);
         float distance = radius + car.Bounds.extents.X;
         float side = car.FirstPersonCameraPos is { } seat && seat.localPosition.X < 0f ? -1f : 1f;
         var carTransform = car.transform;
-        transform.position = carTransform.position + carTransform.right * distance * side + Vector3.UnitY * (height / 2f);
+        transform.position = carTransform.position + carTransform.right * distance * side + Vector3.UnitY * lift;
         transform.rotation = Quat.LookRotation(carTransform.forward with { Y = 0f }, Vector3.UnitY);
         gameObject.SetActive(true);
         if (!Camera.Alive())

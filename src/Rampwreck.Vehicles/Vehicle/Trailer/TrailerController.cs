@@ -104,8 +104,9 @@ public class TrailerController : VehicleController
         transform.rotation = car.transform.rotation;
         var joint = gameObject.AddComponent<ConfigurableJoint>();
         ConfigurableJoint = joint;
-        joint.connectedBody = car.RB;
+        // Off before the body is set: setting the body would otherwise place the connected anchor where the trailer's is.
         joint.autoConfigureConnectedAnchor = false;
+        joint.connectedBody = car.RB;
         joint.connectedAnchor = car.TrailerConnectorPosition.localPosition;
         joint.anchor = TrailerConnectorPosition.localPosition;
         joint.axis = JointConfig.Axis;
