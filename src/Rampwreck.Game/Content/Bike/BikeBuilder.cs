@@ -62,7 +62,7 @@ public static class BikeBuilder
         var frontView = Child(bike.FrontFork, "Wheel F view", Vector3.Zero);
         var front = AddWheel(root.transform, "Wheel F", new Vector3(0f, mountHeight, HalfWheelbase), frontView, wheelMesh, paint);
         front.SteerPercent = 1f;
-        front.MaxBrakeTorque = 700f;
+        front.MaxBrakeTorque = 800f;
 
         // The swing arm points at the rear mount; the bike swings it down to the hub each frame.
         bike.RearFork = Child(root.transform, "Swing arm", SwingArmPivot);
@@ -72,7 +72,7 @@ public static class BikeBuilder
         var rear = AddWheel(root.transform, "Wheel R", rearMount, rearView, wheelMesh, paint);
         rear.DriveWheel = true;
         rear.HandBrakeWheel = true;
-        rear.MaxBrakeTorque = 350f;
+        rear.MaxBrakeTorque = 250f;
 
         bike.Wheels = [front, rear];
         return root;

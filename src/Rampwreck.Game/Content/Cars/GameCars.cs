@@ -14,6 +14,6 @@ public static class GameCars
         new(MuscleCarTemplate.Name, MuscleCarTemplate.Template, 402f, 254f, 6000),
         new(SportsCarTemplate.Name, SportsCarTemplate.Template, 323f, 270f, 10000),
         // Last, so the indices saved for the cars before it (selected car, bought cars) still mean the same cars.
-        new(BikeTemplate.Name, BikeTemplate.Template, 64f, 200f, 12000),
+        new(BikeTemplate.Name, BikeTemplate.Template, 64f, 260f, 12000, TwoWheeled: true),
     ];
 }
