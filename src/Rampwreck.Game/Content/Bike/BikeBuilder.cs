@@ -46,6 +46,7 @@ public static class BikeBuilder
         bike.Steer = BikeTemplate.Steer();
         bike.Bike = BikeTemplate.Balance();
 
+        CarSoundBuilder.Build(root, bike, BikeTemplate.Sound, new Vector3(0f, 0.5f, 0.08f), bike.FirstPersonCameraPos.localPosition, -1f);
         AddColliders(root);
         BikeLooks.Frame(root.transform, paint);
         BikeLooks.Rider(root.transform);

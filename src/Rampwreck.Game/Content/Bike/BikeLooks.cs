@@ -6,13 +6,13 @@ namespace Rampwreck.Game;
 /// <summary>The bike's and its rider's models, from boxes, cylinders and spheres placed in the bike's frame.</summary>
 public static class BikeLooks
 {
-    private static readonly Material Metal = Lit("Bike metal", new Color(0.6f, 0.62f, 0.65f), 0.8f);
-    private static readonly Material Dark = Lit("Bike engine", new Color(0.12f, 0.12f, 0.13f), 0.35f);
-    private static readonly Material Jacket = Lit("Rider jacket", new Color(0.1f, 0.16f, 0.35f), 0.2f);
-    private static readonly Material Trousers = Lit("Rider trousers", new Color(0.08f, 0.08f, 0.09f), 0.15f);
-    private static readonly Material Helmet = Lit("Rider helmet", new Color(0.92f, 0.92f, 0.9f), 0.8f);
-    private static readonly Material Visor = Lit("Helmet visor", new Color(0.05f, 0.05f, 0.07f), 0.9f);
-    private static readonly Material Lamp = Lit("Headlamp", new Color(1f, 0.97f, 0.85f), 0.9f);
+    private static readonly Material Metal = Material.Lit("Bike metal", new Color(0.6f, 0.62f, 0.65f), glossiness: 0.8f);
+    private static readonly Material Dark = Material.Lit("Bike engine", new Color(0.12f, 0.12f, 0.13f), glossiness: 0.35f);
+    private static readonly Material Jacket = Material.Lit("Rider jacket", new Color(0.1f, 0.16f, 0.35f), glossiness: 0.2f);
+    private static readonly Material Trousers = Material.Lit("Rider trousers", new Color(0.08f, 0.08f, 0.09f), glossiness: 0.15f);
+    private static readonly Material Helmet = Material.Lit("Rider helmet", new Color(0.92f, 0.92f, 0.9f), glossiness: 0.8f);
+    private static readonly Material Visor = Material.Lit("Helmet visor", new Color(0.05f, 0.05f, 0.07f), glossiness: 0.9f);
+    private static readonly Material Lamp = Material.Lit("Headlamp", new Color(1f, 0.97f, 0.85f), glossiness: 0.9f);
 
     /// <summary>Tank, seat, engine, exhaust, the frame's spine and the tail, on the body.</summary>
     public static void Frame(Transform root, CarPaint paint)
@@ -79,11 +79,4 @@ public static class BikeLooks
 
     private static Transform Part(Transform parent, string name, Mesh mesh, Vector3 position, Material material) =>
         CarLookBuilder.Part(parent, name, position, mesh, material).transform;
-
-    private static Material Lit(string name, Color color, float glossiness)
-    {
-        var material = new Material(name) { color = color };
-        material.SetFloat(Material.GlossinessId, glossiness);
-        return material;
-    }
 }

@@ -16,6 +16,9 @@ public static class BikeTemplate
 
     public static Template Template { get; } = new(Name, BikeBuilder.Build);
 
+    /// <summary>An in-line four revving high, played by the engine synthesiser.</summary>
+    public static CarSoundBlueprint Sound { get; } = new() { Cylinders = 4, Character = EngineCharacter.Sport, Seed = 6 };
+
     public static EngineConfig Engine() => new()
     {
         MaxMotorTorque = 48f,
