@@ -7,7 +7,7 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// The walking player: a 1.8 m capsule on the layer the car's and the camera's rays skip, with its head 1.2 m up
-/// (the camera there sees over no car's roof, so a car in front is in its ray), and its input on an object of its own.
+/// (the camera there sees over no car's roof, so a car in front is in its ray), and its input, with the touch controls a phone shows, on an object of its own.
 /// </summary>
 public static class OnFootCharacter
 {
@@ -29,6 +29,7 @@ public static class OnFootCharacter
     public static SimpleCharacterController Build(Vector3 position, Quaternion rotation)
     {
         var input = new GameObject("Character input").AddComponent<CharacterInput>();
+        OnFootTouchControls.Build(input);
         var body = new GameObject(Name) { layer = VehicleContent.AiDetectionLayer };
         body.transform.SetPositionAndRotation(position, rotation);
         var capsule = body.AddComponent<CharacterController>();
