@@ -148,6 +148,22 @@ public sealed class BikeControllerTests : IDisposable
         Assert.Equal(expected, bike.RB.centerOfMass, new VectorTolerance(1e-3f));
     }
 
+    [Fact]
+    public void A_knocked_bike_wheel_model_moves_with_the_knock_and_a_repair_puts_it_back_where_it_started()
+    {
+        var bike = Spawn();
+        scene.Run(0.2f);
+        var wheel = (BikeWheel)bike.RearWheel;
+        var view = wheel.WheelView!;
+        Assert.Equal(wheel.StartLocalPos, view.localPosition);
+
+        wheel.MoveObject(new Vector3(0.02f, 0f, -0.03f));
+        Assert.Equal(wheel.StartLocalPos + new Vector3(0.02f, 0f, -0.03f), view.localPosition, new VectorTolerance(1e-5f));
+
+        wheel.RestoreObject();
+        Assert.Equal(wheel.StartLocalPos, view.localPosition, new VectorTolerance(1e-5f));
+    }
+
     private BikeController Spawn(float speed = 0f, Vector3? position = null) =>
         (BikeController)scene.SpawnCar(speed, position, BikeIndex);
 }
