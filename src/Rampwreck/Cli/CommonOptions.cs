@@ -74,6 +74,30 @@ public static class CommonOptions
     };
 
     /// <summary>
+    /// A vehicle of the game by its index among the available vehicles or by its shop name, in any case ("bike");
+    /// an unknown name is a parse error that lists the names. An index is checked against the vehicles once they exist.
+    /// </summary>
+    public static Option<int> Car(string description) => new("--car")
+    {
+        Description = description,
+        HelpName = "N|NAME",
+        DefaultValueFactory = _ => 0,
+        CustomParser = result =>
+        {
+            var text = SingleToken(result);
+            if (InvariantNumber.TryParseWhole(text, out var value) && value >= 0 && value <= int.MaxValue)
+                return (int)value;
+            for (var i = 0; i < GameCars.All.Count; i++)
+            {
+                if (string.Equals(GameCars.All[i].Name, text, StringComparison.OrdinalIgnoreCase))
+                    return i;
+            }
+            result.AddError($"--car must be a vehicle's index (0 to {GameCars.All.Count - 1}) or name ({string.Join(", ", GameCars.All.Select(car => car.Name.ToLowerInvariant()))}); got '{text}'.");
+            return 0;
+        },
+    };
+
+    /// <summary>
     /// A number from <paramref name="minimum"/> to <paramref name="maximum"/> <paramref name="unit"/>, written with a
     /// point for decimals; anything else is a parse error that names the option, the range and the text given.
     /// </summary>

@@ -31,7 +31,7 @@ public static class SimCommand
     public static Command Create(Option<bool> verbose)
     {
         var scene = new Option<string>("--scene") { Description = "flat, slope:DEG, wall (a concrete wall 40 m ahead) or a scene of the game.", Required = true };
-        var car = CommonOptions.Whole("--car", "Index of the car among the available vehicles.", "N", 0, 0, int.MaxValue);
+        var car = CommonOptions.Car("The car: its index among the available vehicles or its name (bike for the two-wheeler).");
         var seconds = CommonOptions.Real(
             "--seconds", $"Simulated seconds, {MinimumSeconds} to {MaximumSeconds}.", "S", "seconds", 10f, MinimumSeconds, MaximumSeconds);
         var input = new Option<string>("--input") { Description = "Driving script: 'T0-T1:throttle=1,steer=0.5;T:reset;…'.", DefaultValueFactory = _ => string.Empty };
@@ -62,9 +62,15 @@ public static class SimCommand
             Description = "A race driver drives the car along the scene's path (ProvingGround has one); --input may then hold only resets and repairs.",
         };
 
+        var trailer = new Option<bool>("--trailer") { Description = "A trailer stands behind each car and is hitched to it at the start." };
+        var onFoot = new Option<bool>("--on-foot")
+        {
+            Description = "The player starts on foot 5 m to the left of the car; the script walks it (walk=X,Z) and gets in and out (T:enter, T:exit).",
+        };
+
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
-            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, controls, audioOut, autopilot,
+            scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, controls, audioOut, autopilot, trailer, onFoot,
         };
         var runtimeOptions = RuntimeOptionSet.ForTools(
             verbose, "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
@@ -84,6 +90,8 @@ public static class SimCommand
             var scheme = result.GetValue(controls);
             if (ModeProblem(script, setup.MobileMode, scheme, result.GetValue(cars)) is { } problem)
                 return Refuse(problem);
+            if (OnFootProblem(script, result.GetValue(onFoot), setup.MobileMode) is { } walking)
+                return Refuse(walking);
             if (result.GetValue(autopilot) && script.Segments.Count > 0)
                 return Refuse("--autopilot drives the car itself: --input may hold only resets and repairs (T:reset, T:restore), no controls.");
             var options = new SimOptions(
@@ -99,7 +107,9 @@ public static class SimCommand
                 setup.MobileMode,
                 scheme is null ? Game.TouchSchemes.Buttons : Array.IndexOf(TouchSchemeNames, scheme),
                 result.GetValue(audioOut),
-                result.GetValue(autopilot));
+                result.GetValue(autopilot),
+                result.GetValue(trailer),
+                result.GetValue(onFoot));
             return Run(options, setup with { Seed = options.Seed });
         });
         return command;
@@ -173,6 +183,15 @@ public static class SimCommand
         if (script.Segments.Count > 0)
             return "With --mobile the car is driven through the touch controls: the script works them with touch= and tilt=, not throttle, brake, steer, pitch, handbrake or boost.";
         return cars > 1 ? "--mobile drives one car, through its player's touch controls; --cars must be 1." : null;
+    }
+
+    /// <summary>Why walking and getting in and out do not go with the options, or null: they need the player on foot, who walks on the desktop only.</summary>
+    private static string? OnFootProblem(InputScript script, bool onFoot, bool mobile)
+    {
+        if (onFoot)
+            return mobile ? "--on-foot walks the player through the desktop's input; it does not go with --mobile." : null;
+        bool walks = script.WalkSegments.Count > 0 || script.Actions.Any(action => action.Kind is ScriptActionKind.Enter or ScriptActionKind.Exit);
+        return walks ? "Input script walk=, T:enter and T:exit move the player on foot and need --on-foot." : null;
     }
 
     private static int Refuse(string problem)

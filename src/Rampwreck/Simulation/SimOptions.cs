@@ -12,6 +12,8 @@ namespace Rampwreck.Simulation;
 /// <param name="TouchScheme">The touch driving scheme the player starts with (<see cref="Game.TouchSchemes"/>).</param>
 /// <param name="AudioOutPath">WAV file to record the run's sound into, heard from the first car.</param>
 /// <param name="Autopilot">A race driver drives each car along the scene's path instead of the script's controls.</param>
+/// <param name="Trailer">A trailer stands behind each car and is hitched to it at the start.</param>
+/// <param name="OnFoot">The player starts on foot beside the first car, walking, getting in and out as the script says.</param>
 public sealed record SimOptions(
     string Scene,
     int Car,
@@ -25,4 +27,6 @@ public sealed record SimOptions(
     bool Mobile = false,
     int TouchScheme = Game.TouchSchemes.Buttons,
     string? AudioOutPath = null,
-    bool Autopilot = false);
+    bool Autopilot = false,
+    bool Trailer = false,
+    bool OnFoot = false);

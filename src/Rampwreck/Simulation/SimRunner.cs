@@ -43,6 +43,8 @@ public sealed class SimRunner
         if (Camera.main is null)
             Watch(first);
         var autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
+        var trailers = options.Trailer ? SimTrailers.Place(cars.Select(entry => entry.car)) : null;
+        var onFoot = options.OnFoot ? SimOnFoot.Start(runtime, first) : null;
 
         var step = runtime.Clock.fixedDeltaTime;
         var steps = StepsFor(options.Seconds, step);
@@ -58,13 +60,16 @@ public sealed class SimRunner
         for (var i = 0; i < steps; i++)
         {
             var time = i * step;
-            nextAction = RunActionsDue(time, nextAction);
-            Apply(options.Script.ControlsAt(time));
+            nextAction = RunActionsDue(time, nextAction, onFoot);
+            // On foot, the car is driven only while the player sits in it.
+            Apply(onFoot is null || onFoot.Driving ? options.Script.ControlsAt(time) : ControlFrame.Released);
+            onFoot?.Walk(options.Script, time);
             screen?.Apply(time, new Vector2(Screen.width, Screen.height));
             runtime.Step(step);
             particlesPeak = Math.Max(particlesPeak, runtime.Rendering.Frame.ParticleInstances.Count);
             audio?.Feed(runtime.Audio, step);
             autopilot?.AfterStep();
+            trailers?.AfterStep();
 
             // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
             if (!first.Alive())
@@ -88,7 +93,8 @@ public sealed class SimRunner
 
         var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
         var effects = SimEffects.Of(cars.Select(entry => entry.car), runtime.Rendering.Frame, particlesPeak);
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, effects, SavedData(runtime), autopilot?.Summary());
+        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, effects, SavedData(runtime), autopilot?.Summary(),
+            onFoot?.OnFoot ?? false, first.Alive() && first.ConnectedTrailer is not null);
     }
 
     /// <summary>
@@ -145,11 +151,16 @@ public sealed class SimRunner
         }
     }
 
-    private int RunActionsDue(float time, int next)
+    private int RunActionsDue(float time, int next, SimOnFoot? onFoot)
     {
         var actions = options.Script.Actions;
         for (; next < actions.Count && actions[next].Time <= time; next++)
         {
+            if (actions[next].Kind is ScriptActionKind.Enter or ScriptActionKind.Exit)
+            {
+                onFoot?.Run(actions[next].Kind);
+                continue;
+            }
             foreach (var (car, _) in cars)
             {
                 if (!car.Alive())

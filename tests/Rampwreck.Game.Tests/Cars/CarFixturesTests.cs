@@ -11,7 +11,7 @@ public sealed class CarFixturesTests
         get
         {
             var rows = new TheoryData<string, string, float>();
-            foreach (var car in GameCars.All)
+            foreach (var car in GameCars.All.Where(car => !car.TwoWheeled))
             {
                 rows.Add(car.Name, "Headlamp", 1f);
                 rows.Add(car.Name, "Brake lamp", -1f);

@@ -22,7 +22,7 @@ public sealed class CarShotTests : IDisposable
     }
 
     [Theory]
-    [InlineData("5")]
+    [InlineData("6")]
     [InlineData("-1")]
     public void A_car_the_game_does_not_have_is_refused_before_any_window_opens(string car)
     {

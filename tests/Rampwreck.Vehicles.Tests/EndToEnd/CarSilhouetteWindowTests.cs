@@ -25,7 +25,7 @@ public class CarSilhouetteWindowTests
     /// <summary>Camera places behind the car (in its frame) and their downward tilts: the near and the far chase view.</summary>
     private static readonly (Vector3 Position, float Tilt)[] Views = [(new Vector3(0f, 1.6f, -5.5f), 9f), (new Vector3(0f, 2.6f, -8.5f), 12f)];
 
-    public static TheoryData<string> Cars => [.. GameCars.All.Select(car => car.Name)];
+    public static TheoryData<string> Cars => [.. GameCars.All.Where(car => !car.TwoWheeled).Select(car => car.Name)];
 
     [WindowTheory]
     [MemberData(nameof(Cars))]

@@ -11,6 +11,9 @@ namespace Rampwreck.Game;
 /// </summary>
 public static class CarTemplateBuilder
 {
+    /// <summary>How far the tow ball stands out behind the body, m.</summary>
+    private const float HitchBehindBody = 0.1f;
+
     public static Template TemplateOf(CarBlueprint blueprint) => new(blueprint.Name, () => Build(blueprint));
 
     public static GameObject Build(CarBlueprint blueprint)
@@ -30,6 +33,8 @@ public static class CarTemplateBuilder
         car.VehicleName = blueprint.Name;
         car.COM = Child(root, "COM", blueprint.CenterOfMass).transform;
         car.FirstPersonCameraPos = Child(root, "Driver camera", blueprint.DriverEyes).transform;
+        car.TrailerConnectorPosition = Child(root, "Hitch", new Vector3(0f, TrailerTemplate.HitchHeight, -blueprint.BodySize.Z / 2f - HitchBehindBody)).transform;
+        car.TrailerConnectorMask = new LayerMask(1 << TrailerTemplate.ConnectorLayer);
         car.EngineDamageableObject = engine;
         car.Engine = blueprint.Engine();
         car.Steer = blueprint.Steer();
