@@ -15,6 +15,8 @@ internal static class RunBuilder
 
     public static RunObjects Build(LevelLook look, RunSetup setup)
     {
+        // Before the car is spawned, so that it draws the numbers the run's replay will.
+        RunReplays.Reseed();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var startCamera = StartCamera(setup);
         var start = new GameObject("Car start") { tag = GameController.RespawnTag };
@@ -57,6 +59,8 @@ internal static class RunBuilder
 
         var levelStart = new GameObject("Level start").AddComponent<LevelStart>();
         (levelStart.carSpawner, levelStart.gameManager, levelStart.device) = (spawner, manager, device);
+        var recorder = new GameObject("Run recorder").AddComponent<RunRecorder>();
+        (recorder.carSpawner, recorder.gameManager, recorder.moneyGame, recorder.score) = (spawner, manager, money, score);
         var pickupSound = new GameObject("Pickup sound").AddComponent<AudioSource>();
         pickupSound.playOnAwake = false;
         pickupSound.clip = SoundLibrary.Shared.Pickup;
