@@ -18,9 +18,15 @@ public sealed class SimRunner
     private const string ListenerName = "Sim listener";
 
     private readonly SimOptions options;
+    private readonly ReplayRecorder? recorder;
     private readonly List<(CarController car, ScriptedCarControl? control)> cars = new();
 
-    public SimRunner(SimOptions options) => this.options = options;
+    /// <param name="recorder">Told every frame the run plays, to make its replay.</param>
+    public SimRunner(SimOptions options, ReplayRecorder? recorder = null)
+    {
+        this.options = options;
+        this.recorder = recorder;
+    }
 
     /// <summary>The physics steps a run of <paramref name="seconds"/> takes at <paramref name="step"/> seconds each.</summary>
     public static int StepsFor(float seconds, float step) => (int)MathF.Ceiling(seconds / step - 1e-4f);
@@ -31,6 +37,8 @@ public sealed class SimRunner
     /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
     public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null, IAudioOutput? audio = null)
     {
+        // The run's controls come from here, so a level records none of its own.
+        RunReplays.MarkDrivenByTool();
         // A level spawns the car the player selected.
         if (runtime.Scenes.IsRegistered(options.Scene))
             TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, options.Car, important: true);
@@ -44,8 +52,9 @@ public sealed class SimRunner
             Watch(first);
         var autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
 
+        recorder?.Watch(first);
         var step = runtime.Clock.fixedDeltaTime;
-        var steps = StepsFor(options.Seconds, step);
+        var steps = options.Playback?.Frames.Count ?? StepsFor(options.Seconds, step);
         var nextAction = 0;
         var maxSpeed = 0f;
         var maxBodySlip = 0f;
@@ -58,10 +67,13 @@ public sealed class SimRunner
         for (var i = 0; i < steps; i++)
         {
             var time = i * step;
-            nextAction = RunActionsDue(time, nextAction);
-            Apply(options.Script.ControlsAt(time));
+            var frame = options.Playback is { } playback ? playback.Frames[i] : ScriptedFrame(time, step, ref nextAction);
+            runtime.Clock.timeScale = frame.TimeScale;
+            Apply(frame);
+            recorder?.Begin(frame.TimeScale, frame.Controls, frame.Commands);
             screen?.Apply(time, new Vector2(Screen.width, Screen.height));
-            runtime.Step(step);
+            runtime.Step(frame.Delta);
+            recorder?.End(frame.Delta);
             particlesPeak = Math.Max(particlesPeak, runtime.Rendering.Frame.ParticleInstances.Count);
             audio?.Feed(runtime.Audio, step);
             autopilot?.AfterStep();
@@ -145,22 +157,19 @@ public sealed class SimRunner
         }
     }
 
-    private int RunActionsDue(float time, int next)
+    /// <summary>The script's frame at <paramref name="time"/>: its controls, and the resets and repairs due by then.</summary>
+    private ReplayFrame ScriptedFrame(float time, float step, ref int next)
     {
         var actions = options.Script.Actions;
+        var commands = ReplayCommands.None;
         for (; next < actions.Count && actions[next].Time <= time; next++)
-        {
-            foreach (var (car, _) in cars)
-            {
-                if (!car.Alive())
-                    continue;
-                if (actions[next].Kind == ScriptActionKind.Reset)
-                    car.ResetVehicle();
-                else
-                    car.RestoreVehicle();
-            }
-        }
-        return next;
+            commands |= actions[next].Kind == ScriptActionKind.Reset ? ReplayCommands.Reset : ReplayCommands.Restore;
+        var controls = options.Script.ControlsAt(time);
+        return new ReplayFrame(
+            step,
+            Time.timeScale,
+            new ReplayControls(controls.Throttle, controls.Brake, controls.Steer, controls.Pitch, controls.HandBrake, controls.Boost),
+            commands);
     }
 
     /// <summary>Plays as a phone: scripted devices that the script's fingers and tilt work, and the chosen touch scheme stored for the player to start with.</summary>
@@ -197,18 +206,15 @@ public sealed class SimRunner
             Vantor.Object.DestroyImmediate(own.gameObject);
     }
 
-    private void Apply(ControlFrame controls)
+    private void Apply(ReplayFrame frame)
     {
-        foreach (var (_, control) in cars)
+        foreach (var (car, control) in cars)
         {
-            if (control is null)
+            if (!car.Alive())
                 continue;
-            control.Acceleration = controls.Throttle;
-            control.BrakeReverse = controls.Brake;
-            control.Horizontal = controls.Steer;
-            control.Pitch = controls.Pitch;
-            control.HandBrake = controls.HandBrake;
-            control.Boost = controls.Boost;
+            frame.Commands.GiveTo(car);
+            if (control is not null)
+                frame.Controls.ApplyTo(control);
         }
     }
 
