@@ -20,6 +20,21 @@ public sealed class SimRunner
     private readonly SimOptions options;
     private readonly ReplayRecorder? recorder;
     private readonly List<(CarController car, ScriptedCarControl? control)> cars = new();
+    private Runtime? runtime;
+    private TextWriter? telemetry;
+    private IProgress<long>? progress;
+    private IAudioOutput? audio;
+    private ScriptedScreen? screen;
+    private SimAutopilot? autopilot;
+    private float step;
+    private int nextAction;
+    private float maxSpeed;
+    private float maxBodySlip;
+    private float distance;
+    private bool nan;
+    private int particlesPeak;
+    private Vector3 lastPosition;
+    private SimCarState? final;
 
     /// <param name="recorder">Told every frame the run plays, to make its replay.</param>
     public SimRunner(SimOptions options, ReplayRecorder? recorder = null)
@@ -31,76 +46,100 @@ public sealed class SimRunner
     /// <summary>The physics steps a run of <paramref name="seconds"/> takes at <paramref name="step"/> seconds each.</summary>
     public static int StepsFor(float seconds, float step) => (int)MathF.Ceiling(seconds / step - 1e-4f);
 
+    /// <summary>The frames the run plays; <see cref="RunFrame"/> has run <see cref="FramesRun"/> of them.</summary>
+    public int Frames { get; private set; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>The run's first car, which the summary is about; null before <see cref="Begin"/>.</summary>
+    public CarController? FirstCar { get; private set; }
+
     /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
     /// <param name="progress">Told the number of steps done after each step.</param>
     /// <param name="audio">Given the mixer's sound of each step, as a device would be.</param>
     /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
     public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null, IAudioOutput? audio = null)
     {
+        Begin(runtime, telemetry, progress, audio);
+        while (FramesRun < Frames)
+            RunFrame();
+        return Summary();
+    }
+
+    /// <summary>Builds the scene and its cars in <paramref name="runtime"/>, ready for the first <see cref="RunFrame"/>; the parameters are <see cref="Run"/>'s.</summary>
+    /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
+    public void Begin(Runtime runtime, TextWriter? telemetry = null, IProgress<long>? progress = null, IAudioOutput? audio = null)
+    {
+        (this.runtime, this.telemetry, this.progress, this.audio) = (runtime, telemetry, progress, audio);
         // The run's controls come from here, so a level records none of its own.
         RunReplays.MarkDrivenByTool();
         // A level spawns the car the player selected.
         if (runtime.Scenes.IsRegistered(options.Scene))
             TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, options.Car, important: true);
-        var screen = options.Mobile ? UseScreen(runtime) : null;
+        screen = options.Mobile ? UseScreen(runtime) : null;
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
+        FirstCar = first;
         AddListener(first);
         BindPlayer(first);
         if (Camera.main is null)
             Watch(first);
-        var autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
+        autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
 
         recorder?.Watch(first);
-        var step = runtime.Clock.fixedDeltaTime;
-        var steps = options.Playback?.Frames.Count ?? StepsFor(options.Seconds, step);
-        var nextAction = 0;
-        var maxSpeed = 0f;
-        var maxBodySlip = 0f;
-        var distance = 0f;
-        var nan = false;
-        var particlesPeak = 0;
-        var lastPosition = first.transform.position;
-        var final = FinalState(first);
+        step = runtime.Clock.fixedDeltaTime;
+        Frames = options.Playback?.Frames.Count ?? StepsFor(options.Seconds, step);
+        lastPosition = first.transform.position;
+        final = FinalState(first);
+    }
 
-        for (var i = 0; i < steps; i++)
-        {
-            var time = i * step;
-            var frame = options.Playback is { } playback ? playback.Frames[i] : ScriptedFrame(time, step, ref nextAction);
-            runtime.Clock.timeScale = frame.TimeScale;
-            Apply(frame);
-            recorder?.Begin(frame.TimeScale, frame.Controls, frame.Commands);
-            screen?.Apply(time, new Vector2(Screen.width, Screen.height));
-            runtime.Step(frame.Delta);
-            recorder?.End(frame.Delta);
-            particlesPeak = Math.Max(particlesPeak, runtime.Rendering.Frame.ParticleInstances.Count);
-            audio?.Feed(runtime.Audio, step);
-            autopilot?.AfterStep();
+    /// <summary>Plays the next frame: its controls and commands, then the runtime's step, then the measurements.</summary>
+    public void RunFrame()
+    {
+        var runtime = this.runtime!;
+        var first = FirstCar!;
+        var i = FramesRun++;
+        var time = i * step;
+        var frame = options.Playback is { } playback ? playback.Frames[i] : ScriptedFrame(time, step, ref nextAction);
+        runtime.Clock.timeScale = frame.TimeScale;
+        Apply(frame);
+        recorder?.Begin(frame.TimeScale, frame.Controls, frame.Commands);
+        screen?.Apply(time, new Vector2(Screen.width, Screen.height));
+        runtime.Step(frame.Delta);
+        recorder?.End(frame.Delta);
+        particlesPeak = Math.Max(particlesPeak, runtime.Rendering.Frame.ParticleInstances.Count);
+        audio?.Feed(runtime.Audio, step);
+        autopilot?.AfterStep();
 
-            // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
-            if (!first.Alive())
-                continue;
-            nan |= cars.Exists(entry => entry.car.Alive() && !IsFinite(entry.car.RB));
-            var position = first.transform.position;
-            var speed = first.RB.velocity.Length();
-            if (float.IsFinite(speed))
-                maxSpeed = MathF.Max(maxSpeed, speed);
-            var bodySlip = CarAttitude.BodySlip(first);
-            if (float.IsFinite(bodySlip))
-                maxBodySlip = MathF.Max(maxBodySlip, bodySlip);
-            var travelled = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
-            if (float.IsFinite(travelled))
-                distance += travelled;
-            lastPosition = position;
-            final = FinalState(first);
-            telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
-            progress?.Report(i + 1);
-        }
+        // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
+        if (!first.Alive())
+            return;
+        nan |= cars.Exists(entry => entry.car.Alive() && !IsFinite(entry.car.RB));
+        var position = first.transform.position;
+        var speed = first.RB.velocity.Length();
+        if (float.IsFinite(speed))
+            maxSpeed = MathF.Max(maxSpeed, speed);
+        var bodySlip = CarAttitude.BodySlip(first);
+        if (float.IsFinite(bodySlip))
+            maxBodySlip = MathF.Max(maxBodySlip, bodySlip);
+        var travelled = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
+        if (float.IsFinite(travelled))
+            distance += travelled;
+        lastPosition = position;
+        final = FinalState(first);
+        telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
+        progress?.Report(i + 1);
+    }
 
+    /// <summary>The run's summary line, over the frames run so far.</summary>
+    public SimSummary Summary()
+    {
+        var runtime = this.runtime!;
+        var first = FirstCar!;
         var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
         var effects = SimEffects.Of(cars.Select(entry => entry.car), runtime.Rendering.Frame, particlesPeak);
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, effects, SavedData(runtime), autopilot?.Summary());
+        return new SimSummary(options.Scene, options.Car, FramesRun * step, FramesRun, final!, maxSpeed, maxBodySlip, distance, nan, damage, effects, SavedData(runtime), autopilot?.Summary());
     }
 
     /// <summary>
