@@ -17,10 +17,11 @@ public static class ReplayCommand
     {
         var file = new Argument<string>("FILE") { Description = "Replay file (sim --record writes one; every level run is kept in the data directory's replays/)." };
         var headless = new Option<bool>("--headless") { Description = "Re-simulate without a window and print the run's JSON summary line." };
-        var size = CommonOptions.Size("--windowed", "Window size.");
-        var command = new Command("replay", "Plays a recorded run in the window, or re-simulates it headless.") { file, headless, size };
-        var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
-        runtimeOptions.AddTo(command);
+        var size = CommonOptions.Size("--size", "Window size.");
+        var output = new Option<string?>("--out") { Description = "PNG file to save the last of --frames display frames to, instead of watching until the window closes.", HelpName = "FILE.png" };
+        var frames = CommonOptions.Frames(120);
+        var press = CommonOptions.KeyHolds();
+        var command = new Command("replay", "Plays a recorded run in the window, or re-simulates it headless.") { file, headless, size, output, frames, press };
         command.SetAction(result =>
         {
             Replay replay;
@@ -33,10 +34,12 @@ public static class ReplayCommand
                 Console.Error.WriteLine(error.Message);
                 return ExitCodes.Failure;
             }
-            var setup = runtimeOptions.Read(result) with { Seed = replay.Seed };
-            return result.GetValue(headless)
-                ? SimCommand.Run(SimReplays.PlaybackOf(replay), setup, replay.FixedStep)
-                : ReplayWindow.Show(replay, setup, result.GetValue(size));
+            // A replay is watched or re-simulated in memory: it never touches the player's saved data.
+            var setup = RuntimeSetup.Ephemeral with { Seed = replay.Seed, Verbose = result.GetValue(verbose) };
+            if (result.GetValue(headless))
+                return SimCommand.Run(SimReplays.PlaybackOf(replay), setup, replay.FixedStep);
+            var shot = result.GetValue(output) is { } path ? new ReplayWindow.Shot(result.GetValue(frames), path) : null;
+            return ReplayWindow.Show(replay, setup, result.GetValue(size), shot, result.GetValue(press)!);
         });
         return command;
     }

@@ -77,6 +77,8 @@ internal static class RunBuilder
         camera.farClipPlane = 900f;
         camera.depth = -1f;
         cameraObject.AddComponent<StartCameraStandby>();
+        // The view over the course is a replay's first trackside camera.
+        cameraObject.AddComponent<TracksideCamera>();
         // The chase camera's listener takes over while it is up and hands back when the car is gone.
         cameraObject.AddComponent<AudioListener>();
         cameraObject.transform.SetPositionAndRotation(setup.CameraPosition, Quat.LookRotation(setup.CameraTarget - setup.CameraPosition));
