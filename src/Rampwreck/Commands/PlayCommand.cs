@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Rampwreck.Cli;
 using Rampwreck.Game;
+using Rampwreck.Replays;
 using Vantor.Desktop;
 
 namespace Rampwreck.Commands;
@@ -38,7 +39,7 @@ public static class PlayCommand
                 var display = session.Runtime.Rendering.Display;
                 if (display.targetFrameRate <= 0)
                     display.targetFrameRate = DefaultFrameRateCap;
-                session.Loop.Run();
+                GameWithReplays.Run(session, setup);
                 return ExitCodes.Success;
             });
 }

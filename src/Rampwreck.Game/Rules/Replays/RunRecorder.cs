@@ -63,17 +63,21 @@ public sealed class RunRecorder : Script
         given = ReplayCommands.None;
     }
 
+    // The player takes the car's controls a frame or more after the car is spawned, so both are looked for until found.
     private void Bind()
     {
         var spawned = carSpawner.Alive() ? carSpawner!.controller : null;
-        if (spawned is null || ReferenceEquals(spawned, car) || !spawned.Alive())
-            return;
-        Unbind();
-        car = spawned;
-        recorder!.Watch(spawned);
-        input = spawned.CarControl as CarControllerInput;
-        if (input is not null)
+        if (spawned is not null && spawned.Alive() && !ReferenceEquals(spawned, car))
+        {
+            Unbind();
+            car = spawned;
+            recorder!.Watch(spawned);
+        }
+        if (input is null && car.Alive() && car!.CarControl is CarControllerInput player)
+        {
+            input = player;
             input.CommandGiven += Note;
+        }
     }
 
     private void Unbind()
