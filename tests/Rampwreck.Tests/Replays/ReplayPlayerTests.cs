@@ -1,0 +1,122 @@
+using System.Numerics;
+using System.Text.Json;
+using Rampwreck.Cli;
+using Rampwreck.Game;
+using Rampwreck.Replays;
+using Rampwreck.Simulation;
+using Rampwreck.Vehicles;
+using Tessal.Core;
+
+namespace Rampwreck.Tests.Replays;
+
+/// <summary>The SDK is one per process: the tests that boot it here run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SdkProcessCollection
+{
+    public const string Name = "Replays with the SDK booted in this process";
+}
+
+[Collection(SdkProcessCollection.Name)]
+public sealed class ReplayPlayerTests
+{
+    private const ulong Seed = 31;
+
+    /// <summary>Where the car is, how it moves and what the run did to it: what a replay must repeat.</summary>
+    private sealed record CarState(Vector3 Position, Quaternion Rotation, Vector3 Velocity, string Damage);
+
+    [Theory]
+    [InlineData(0.0f)]
+    [InlineData(0.4f)]
+    [InlineData(0.75f)]
+    [InlineData(0.9f)]
+    public void Scrubbing_back_from_the_end_lands_on_the_state_playing_to_that_point_reaches(float fraction)
+    {
+        using var host = Host();
+        var replay = RecordSim("wall", "0-4:throttle=1,steer=0.05;4-6:brake=1", 6f);
+        var frame = (int)(replay.Frames.Count * fraction);
+
+        using var played = new ReplayPlayer(replay, FreshRuntime(replay));
+        played.Seek(frame);
+        var reached = StateOf(played);
+        using var scrubbed = new ReplayPlayer(replay, FreshRuntime(replay));
+        scrubbed.Seek(replay.Frames.Count);
+        var end = StateOf(scrubbed);
+        scrubbed.Seek(frame);
+
+        Assert.Equal(frame, scrubbed.Frame);
+        Assert.Equal(reached, StateOf(scrubbed));
+        Assert.NotEqual(end.Position, reached.Position);
+    }
+
+    [Fact]
+    public void A_level_run_played_in_the_game_replays_to_the_same_poses_and_damage_frame_by_frame()
+    {
+        using var host = Host();
+        var keys = new ScriptedInputSource();
+        host.Runtime.Input.Source = keys;
+        host.Runtime.Scenes.LoadSceneNow(LevelScenes.NameOf(1));
+        keys.Press(KeyCode.W);
+        var states = new List<CarState>();
+        while (RunReplays.LastRun is null && states.Count < 60 * 60)
+        {
+            host.Runtime.Step(1f / 60f);
+            if (Vantor.Object.FindObjectsOfType<CarSpawner>().Single().controller is { } car && car.Alive())
+                states.Add(StateOf(car));
+        }
+        var replay = RunReplays.LastRun;
+        Assert.NotNull(replay);
+        Assert.True(replay.Frames.Count > 300, $"The run lasted {replay.Frames.Count} frames.");
+
+        using var player = new ReplayPlayer(replay, FreshRuntime(replay));
+        foreach (var frame in new[] { 60, replay.Frames.Count / 2, replay.Frames.Count })
+        {
+            player.Seek(frame);
+            Assert.Equal(states[frame - 1], StateOf(player));
+        }
+    }
+
+    /// <summary>A game's runtime with the SDK booted on it, as the executable has one; the SDK goes with it.</summary>
+    private static HostRuntime Host()
+    {
+        var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = Seed });
+        RuntimeFactory.BootSdk();
+        return new HostRuntime(runtime);
+    }
+
+    private static Replay RecordSim(string scene, string script, float seconds)
+    {
+        var previous = Runtime.Current;
+        using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = Seed });
+        var options = new SimOptions(scene, 0, seconds, InputScript.Parse(script), 0f, 0f, Seed, null, 1);
+        var recorder = new ReplayRecorder(SimReplays.HeaderOf(options, runtime.Clock.fixedDeltaTime));
+        new SimRunner(options, recorder).Run(runtime, null);
+        previous.MakeCurrent();
+        return recorder.Finish();
+    }
+
+    private static Func<Runtime> FreshRuntime(Replay replay) => () => RuntimeFactory.Create(RuntimeSetup.Ephemeral with { Seed = replay.Seed });
+
+    private static CarState StateOf(ReplayPlayer player)
+    {
+        CarState? state = null;
+        player.InRuntime(() => state = StateOf(player.Car ?? throw new InvalidOperationException("The replay's car is gone.")));
+        return state!;
+    }
+
+    private static CarState StateOf(CarController car) => new(
+        car.RB.position,
+        car.RB.rotation,
+        car.RB.velocity,
+        car.GetComponent<VehicleDamageController>() is { } damage ? JsonSerializer.Serialize(SimDamage.Of(damage)) : string.Empty);
+
+    private sealed class HostRuntime(Runtime runtime) : IDisposable
+    {
+        public Runtime Runtime { get; } = runtime;
+
+        public void Dispose()
+        {
+            TessalSDK.ForgetInstance();
+            Runtime.Dispose();
+        }
+    }
+}
