@@ -8,11 +8,12 @@ namespace Rampwreck.Bench;
 
 /// <summary>
 /// How long scrubbing a replay back takes: records a run of a car circling in a scene, plays it to its end in a
-/// replay player, then scrubs back from the end to points along it, timing each (the way back to the end is not timed).
+/// replay player, builds its checkpoints, then scrubs back from the end to points along it, timing each (the way back to the end is not timed).
 /// </summary>
 public static class ScrubBench
 {
-    public static readonly double[] Fractions = [0.01, 0.25, 0.5, 0.75, 0.99];
+    /// <summary>Points of a 2-minute run just before its checkpoints (every quarter): the farthest each scrub has to re-simulate.</summary>
+    public static readonly double[] Fractions = [0.01, 0.24, 0.49, 0.74, 0.99];
 
     private const ulong Seed = 1;
 
@@ -29,16 +30,19 @@ public static class ScrubBench
         using var player = new ReplayPlayer(replay, () => RuntimeFactory.Create(setup));
         var end = replay.Frames.Count;
         var play = Time(() => player.Seek(end));
+        var checkpoints = Time(() => player.BuildCheckpoints(TimeSpan.FromMinutes(10)));
         var back = new double[Fractions.Length];
         for (var i = 0; i < Fractions.Length; i++)
         {
             player.Seek(end);
+            // As the viewer does while it shows the replay: the checkpoint used last time is made again first.
+            player.BuildCheckpoints(TimeSpan.FromMinutes(10));
             back[i] = Time(() => player.Seek((int)(end * Fractions[i])));
         }
         player.Seek(end);
         var restart = Time(() => player.Seek(0));
         var sorted = back.Order().ToArray();
-        return new ScrubBenchResult(scene, seconds, end, play, restart, Fractions, back, Percentile.OfSorted(sorted, 0.5), sorted[^1]);
+        return new ScrubBenchResult(scene, seconds, end, play, checkpoints, restart, Fractions, back, Percentile.OfSorted(sorted, 0.5), sorted[^1]);
     }
 
     private static Replay Record(string scene, float seconds, RuntimeSetup setup)

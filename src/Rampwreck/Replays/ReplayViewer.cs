@@ -18,6 +18,9 @@ public sealed class ReplayViewer : IDisposable
 
     private const int NormalSpeed = 3;
 
+    /// <summary>Wall time a display frame gives to building checkpoints: a quarter of a 60 Hz frame.</summary>
+    private static readonly TimeSpan CheckpointBudget = TimeSpan.FromMilliseconds(4);
+
     private readonly ReplayPlayer player;
     private readonly ReplayCameras cameras = new();
     private ReplayHud? hud;
@@ -56,6 +59,7 @@ public sealed class ReplayViewer : IDisposable
         if (Playing && playhead >= player.Timeline.Duration)
             Playing = false;
         player.Seek(player.Timeline.FramesBy(playhead));
+        player.BuildCheckpoints(CheckpointBudget);
         player.InRuntime(() =>
         {
             cameras.Update(seconds, player.Car?.transform.position, keys);

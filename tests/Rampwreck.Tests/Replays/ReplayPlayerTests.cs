@@ -26,26 +26,33 @@ public sealed class ReplayPlayerTests
 
     [Theory]
     [InlineData(0.0f)]
-    [InlineData(0.4f)]
-    [InlineData(0.75f)]
+    [InlineData(0.24f)]
+    [InlineData(0.25f)]
+    [InlineData(0.62f)]
     [InlineData(0.9f)]
-    public void Scrubbing_back_from_the_end_lands_on_the_state_playing_to_that_point_reaches(float fraction)
+    public void Scrubbing_back_from_the_end_from_the_start_or_from_a_checkpoint_lands_on_the_state_playing_to_that_point_reaches(float fraction)
     {
         using var host = Host();
         var replay = RecordSim("wall", "0-4:throttle=1,steer=0.05;4-6:brake=1", 6f);
         var frame = (int)(replay.Frames.Count * fraction);
-
         using var played = new ReplayPlayer(replay, FreshRuntime(replay));
         played.Seek(frame);
         var reached = StateOf(played);
-        using var scrubbed = new ReplayPlayer(replay, FreshRuntime(replay));
-        scrubbed.Seek(replay.Frames.Count);
-        var end = StateOf(scrubbed);
-        scrubbed.Seek(frame);
 
-        Assert.Equal(frame, scrubbed.Frame);
-        Assert.Equal(reached, StateOf(scrubbed));
-        Assert.NotEqual(end.Position, reached.Position);
+        // Without checkpoints going back starts over; with them (every 1.5 s here) it resumes from the one before.
+        foreach (var checkpointed in new[] { false, true })
+        {
+            using var scrubbed = new ReplayPlayer(replay, FreshRuntime(replay), checkpointSeconds: checkpointed ? 1.5f : ReplayPlayer.CheckpointSeconds);
+            scrubbed.Seek(replay.Frames.Count);
+            var end = StateOf(scrubbed);
+            scrubbed.BuildCheckpoints(TimeSpan.FromMinutes(1));
+            Assert.True(scrubbed.CheckpointsReady);
+            scrubbed.Seek(frame);
+
+            Assert.Equal(frame, scrubbed.Frame);
+            Assert.Equal(reached, StateOf(scrubbed));
+            Assert.NotEqual(end.Position, reached.Position);
+        }
     }
 
     [Fact]
