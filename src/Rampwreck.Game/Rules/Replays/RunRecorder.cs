@@ -45,7 +45,8 @@ public sealed class RunRecorder : Script
     {
         if (recorder is null)
             return;
-        if (gameManager.Alive() && gameManager!.RunEnded || car is not null && !car.Alive())
+        // A file holds at most so many frames: a run left going longer (hours on end) keeps its beginning.
+        if (gameManager.Alive() && gameManager!.RunEnded || car is not null && !car.Alive() || recorder.FrameCount >= ReplayFileLayout.MaxFrames)
         {
             Finish();
             return;
