@@ -43,6 +43,8 @@ public sealed class ReplayKeys
 
     public bool Pressed(KeyCode key) => now.IsKeyHeld(key) && !before.Contains(key);
 
+    public bool Released(KeyCode key) => !now.IsKeyHeld(key) && before.Contains(key);
+
     /// <summary>Every key the viewer reads, so that presses are told from holds.</summary>
     public static readonly KeyCode[] Watched =
     [

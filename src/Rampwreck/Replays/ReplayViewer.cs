@@ -47,7 +47,7 @@ public sealed class ReplayViewer : IDisposable
     /// <summary>The replay's time shown, seconds of game time from its start.</summary>
     public float Playhead => playhead;
 
-    /// <summary>True once the viewer asked to leave (Escape).</summary>
+    /// <summary>True once the viewer asked to leave (Escape, as it is let go).</summary>
     public bool Left { get; private set; }
 
     /// <summary>Reads the keys, then plays on by <paramref name="seconds"/> of real time and brings the camera and the HUD up to date.</summary>
@@ -81,7 +81,8 @@ public sealed class ReplayViewer : IDisposable
 
     private void Handle(ReplayKeys keys)
     {
-        if (keys.Pressed(KeyCode.Escape))
+        // Left as the key comes up, so that the game the viewer hands back to does not take it as a press of its own.
+        if (keys.Released(KeyCode.Escape))
             Left = true;
         if (keys.Pressed(KeyCode.Space))
         {
