@@ -55,13 +55,21 @@ public sealed class ReplayPlayerTests
         }
     }
 
-    [Fact]
-    public void A_level_run_played_in_the_game_replays_to_the_same_poses_and_damage_frame_by_frame()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(8, true)]
+    public void A_level_run_played_in_the_game_replays_to_the_same_poses_and_damage_frame_by_frame(int level, bool afterTheMenu)
     {
         using var host = Host();
         var keys = new ScriptedInputSource();
         host.Runtime.Input.Source = keys;
-        host.Runtime.Scenes.LoadSceneNow(LevelScenes.NameOf(1));
+        if (afterTheMenu)
+        {
+            // A game that has shown the menu, with its cars on their stands, before the level: the run must not depend on it.
+            host.Runtime.Scenes.LoadSceneNow(SceneNames.Menu);
+            host.Runtime.Run(90);
+        }
+        host.Runtime.Scenes.LoadSceneNow(LevelScenes.NameOf(level));
         keys.Press(KeyCode.W);
         var states = new List<CarState>();
         while (RunReplays.LastRun is null && states.Count < 60 * 60)
