@@ -3,7 +3,7 @@ using Rampwreck.Simulation;
 
 namespace Rampwreck.Replays;
 
-/// <summary>One re-simulation of a replay in a runtime of its own, from its first frame on.</summary>
+/// <summary>One re-simulation of a replay in a runtime of its own, from its first frame on, watched: it banks nothing.</summary>
 internal sealed class ReplayRun : IDisposable
 {
     private readonly SimRunner runner;
@@ -30,7 +30,11 @@ internal sealed class ReplayRun : IDisposable
         var run = new ReplayRun(runtime, runner);
         try
         {
-            run.InRuntime(() => runner.Begin(runtime));
+            run.InRuntime(() =>
+            {
+                RunReplays.MarkWatched();
+                runner.Begin(runtime);
+            });
         }
         catch
         {

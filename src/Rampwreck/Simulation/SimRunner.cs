@@ -11,7 +11,8 @@ namespace Rampwreck.Simulation;
 /// <summary>
 /// Drives cars through a scripted run in a headless runtime with the real physics: one frame per fixed step,
 /// the script's controls fed through each car's control source before every step. Playing as a phone, the car has a
-/// player instead, driven through its touch controls by the script's fingers and tilt on the headless screen.
+/// player instead, driven through its touch controls by the script's fingers and tilt on the headless screen. Playing
+/// a replay back, the frames are the recorded ones instead (their lengths, time scales, controls and commands).
 /// </summary>
 public sealed class SimRunner
 {

@@ -16,6 +16,14 @@ public static class RunReplays
 
     public static void MarkDrivenByTool() => Current().DrivenByTool = true;
 
+    /// <summary>
+    /// True in a runtime that plays a run again to be watched. What the run earned was banked when it was played, and a
+    /// replay watched inside the game shares the game's saved data, so nothing is banked again.
+    /// </summary>
+    public static bool Watched => state.Value?.Watched ?? false;
+
+    public static void MarkWatched() => Current().Watched = true;
+
     public static void Keep(Replay replay) => Current().LastRun = replay;
 
     /// <summary>Asks to watch the last run recorded; nothing happens where no window shows replays.</summary>
@@ -49,5 +57,6 @@ public static class RunReplays
         public Replay? LastRun;
         public Replay? Requested;
         public bool DrivenByTool;
+        public bool Watched;
     }
 }

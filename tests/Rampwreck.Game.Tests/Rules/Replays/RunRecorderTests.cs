@@ -1,4 +1,5 @@
 using Rampwreck.Game.Tests.Helpers;
+using Tessal.Core;
 
 namespace Rampwreck.Game.Tests.Rules.Replays;
 
@@ -33,5 +34,23 @@ public sealed class RunRecorderTests
         level.Rig.Press(TextKeys.Replay);
         Assert.Same(replay, RunReplays.TakeRequest());
         Assert.Null(RunReplays.TakeRequest());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_watched_again_banks_nothing_it_earns_where_a_run_played_banks_its_money(bool watched)
+    {
+        using var level = LevelPlay.Open(LevelScenes.NameOf(0));
+        const int banked = 1000;
+        TessalSDK.Prefs.SetInt(GameSaveKeys.Money, banked, important: true);
+        level.Money.UpdateMoney();
+        if (watched)
+            RunReplays.MarkWatched();
+        level.HoldThrottle();
+        level.PlayUntilTheResultShows(40f);
+
+        Assert.True(level.Money.currentMoney > 0, "The run picked up money.");
+        Assert.Equal(watched ? banked : banked + level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
     }
 }
