@@ -14,6 +14,11 @@ public sealed class ReplayCameras
     public const float OrbitDegreesPerSecond = 24f;
     public const float FreeMetresPerSecond = 14f;
     public const float LookDegreesPerPixel = 0.25f;
+    public const float FieldOfView = 55f;
+
+    /// <summary>The trackside camera's narrowest view, degrees, and the width of the scene it frames around the car, m.</summary>
+    public const float MinFieldOfView = 8f;
+    public const float TracksideFrameMetres = 14f;
 
     /// <summary>Where a scene that sets no place aside is watched from: beside the car's start, a little above it.</summary>
     private static readonly Vector3 FallbackTracksideOffset = new(12f, 4f, 6f);
@@ -36,7 +41,7 @@ public sealed class ReplayCameras
         var eye = new GameObject("Replay camera");
         camera = eye.AddComponent<Camera>();
         camera.depth = Depth;
-        camera.fieldOfView = 55f;
+        camera.fieldOfView = FieldOfView;
         camera.nearClipPlane = 0.2f;
         camera.farClipPlane = 900f;
         var places = Vantor.Object.FindObjectsOfType<TracksideCamera>().Select(place => place.transform.position).ToArray();
@@ -78,7 +83,10 @@ public sealed class ReplayCameras
                 Look(eye, target + around + new Vector3(0f, OrbitHeight, 0f), target);
                 break;
             case ReplayCameraMode.Trackside when car is { } target:
-                Look(eye, trackside.MinBy(place => Vector3.DistanceSquared(place, target)), target);
+                var place = trackside.MinBy(spot => Vector3.DistanceSquared(spot, target));
+                Look(eye, place, target);
+                // Zoomed as a television camera is, so that the car fills about the same part of the picture near or far.
+                camera.fieldOfView = Math.Clamp(2f * MathF.Atan2(TracksideFrameMetres / 2f, Vector3.Distance(place, target)) * 180f / MathF.PI, MinFieldOfView, FieldOfView);
                 break;
             case ReplayCameraMode.Free:
                 Fly(eye, seconds, keys);
@@ -113,7 +121,9 @@ public sealed class ReplayCameras
 
     private void Show()
     {
-        if (camera is not null)
-            camera.enabled = Mode != ReplayCameraMode.Chase;
+        if (camera is null)
+            return;
+        camera.enabled = Mode != ReplayCameraMode.Chase;
+        camera.fieldOfView = FieldOfView;
     }
 }
