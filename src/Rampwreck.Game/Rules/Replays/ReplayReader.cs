@@ -15,6 +15,8 @@ public static class ReplayReader
     {
         var name = Path.GetFileName(path);
         byte[] bytes;
+        if (Directory.Exists(path))
+            throw new ReplayFormatException($"Replay {path} cannot be read: it is a directory.");
         try
         {
             var length = new FileInfo(path).Length;
