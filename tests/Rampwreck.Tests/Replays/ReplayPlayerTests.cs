@@ -90,6 +90,61 @@ public sealed class ReplayPlayerTests
         }
     }
 
+    [Theory]
+    [InlineData("", 1f, true, ReplayCameraMode.Chase)]
+    [InlineData("Space", 1f, false, ReplayCameraMode.Chase)]
+    [InlineData("UpArrow UpArrow UpArrow", 2f, true, ReplayCameraMode.Chase)]
+    [InlineData("DownArrow DownArrow DownArrow DownArrow", 0.1f, true, ReplayCameraMode.Chase)]
+    [InlineData("C C", 1f, true, ReplayCameraMode.Trackside)]
+    [InlineData("C C C C", 1f, true, ReplayCameraMode.Chase)]
+    public void The_viewers_keys_pause_change_speed_and_camera(string presses, float speed, bool playing, ReplayCameraMode camera)
+    {
+        using var host = Host();
+        var replay = RecordSim("wall", "0-6:throttle=1", 6f);
+        using var viewer = new ReplayViewer(replay, FreshRuntime(replay));
+
+        Press(viewer, presses.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal((speed, playing, camera), (viewer.Speed, viewer.Playing, viewer.Camera));
+    }
+
+    [Fact]
+    public void The_crash_key_goes_to_a_second_before_the_crash_and_home_and_the_arrows_scrub_from_there()
+    {
+        using var host = Host();
+        var replay = RecordSim("wall", "0-6:throttle=1", 6f);
+        var timeline = new ReplayTimeline(replay);
+        Assert.NotEqual(Replay.NoCrash, replay.CrashFrame);
+        var crash = timeline.TimeAt(replay.CrashFrame);
+        using var viewer = new ReplayViewer(replay, FreshRuntime(replay));
+
+        Press(viewer, ["Space", "K"]);
+        Assert.Equal(crash - ReplayViewer.CrashLeadSeconds, viewer.Playhead, 3);
+        Assert.Equal(timeline.FramesBy(viewer.Playhead), viewer.Player.Frame);
+        Press(viewer, ["RightArrow"]);
+        Assert.Equal(timeline.Duration, viewer.Playhead);
+        Press(viewer, ["LeftArrow"]);
+        Assert.Equal(timeline.Duration - ReplayViewer.SkipSeconds, viewer.Playhead, 3);
+        Press(viewer, ["Home"]);
+        Assert.Equal((0f, 0), (viewer.Playhead, viewer.Player.Frame));
+        Assert.False(viewer.Left);
+        Press(viewer, ["Escape"]);
+        Assert.True(viewer.Left);
+    }
+
+    /// <summary>Each key pressed for one display frame and let go in the next; the frames take no time, so only the keys move the playhead.</summary>
+    private static void Press(ReplayViewer viewer, string[] keys)
+    {
+        var holds = keys.Select((key, i) => new KeyHold(Enum.Parse<KeyCode>(key), 2 * i + 1, 2 * i + 1)).ToArray();
+        var source = new KeyHoldSource(holds);
+        var sampled = new ReplayKeys();
+        for (var frame = 0; frame < 2 * keys.Length; frame++)
+        {
+            sampled.Sample(source);
+            viewer.Update(0f, sampled);
+        }
+    }
+
     /// <summary>A game's runtime with the SDK booted on it, as the executable has one; the SDK goes with it.</summary>
     private static HostRuntime Host()
     {
