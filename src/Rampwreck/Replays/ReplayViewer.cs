@@ -18,6 +18,8 @@ public sealed class ReplayViewer : IDisposable
 
     private const int NormalSpeed = 3;
 
+    private const float LongestFrameSeconds = 0.1f;
+
     /// <summary>Wall time a display frame gives to building checkpoints: a quarter of a 60 Hz frame.</summary>
     private static readonly TimeSpan CheckpointBudget = TimeSpan.FromMilliseconds(4);
 
@@ -53,6 +55,8 @@ public sealed class ReplayViewer : IDisposable
     /// <summary>Reads the keys, then plays on by <paramref name="seconds"/> of real time and brings the camera and the HUD up to date.</summary>
     public void Update(float seconds, ReplayKeys keys)
     {
+        // A display frame held up (a runtime being built after scrubbing back) does not skip the replay ahead.
+        seconds = Math.Clamp(seconds, 0f, LongestFrameSeconds);
         player.InRuntime(() => Handle(keys));
         if (Playing)
             playhead = Math.Min(playhead + seconds * Speed, player.Timeline.Duration);
