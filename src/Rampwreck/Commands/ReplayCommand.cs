@@ -38,7 +38,7 @@ public static class ReplayCommand
             var setup = RuntimeSetup.Ephemeral with { Seed = replay.Seed, Verbose = result.GetValue(verbose) };
             if (result.GetValue(headless))
                 return SimCommand.Run(SimReplays.PlaybackOf(replay), setup, replay.FixedStep);
-            var shot = result.GetValue(output) is { } path ? new ReplayWindow.Shot(result.GetValue(frames), path) : null;
+            var shot = result.GetValue(output) is { } path ? new ReplayShot(result.GetValue(frames), path) : null;
             return ReplayWindow.Show(replay, setup, result.GetValue(size), shot, result.GetValue(press)!);
         });
         return command;

@@ -14,12 +14,9 @@ public static class ReplayWindow
     /// <summary>Frames a second the viewer is drawn at, when the clock is the wall's.</summary>
     private const int FrameRate = 60;
 
-    /// <summary>A picture of the viewer after some display frames, taken instead of watching until the window closes.</summary>
-    public sealed record Shot(int Frames, string Path);
-
     /// <summary>Opens a window and plays <paramref name="replay"/> until the viewer leaves or the window closes.</summary>
     /// <param name="holds">Keys held instead of the keyboard, by display frame (from 1).</param>
-    public static int Show(Replay replay, RuntimeSetup setup, PixelSize size, Shot? shot, IReadOnlyList<KeyHold> holds)
+    public static int Show(Replay replay, RuntimeSetup setup, PixelSize size, ReplayShot? shot, IReadOnlyList<KeyHold> holds)
     {
         if (!DisplayProbe.HasDisplay())
         {
@@ -59,7 +56,7 @@ public static class ReplayWindow
 
     /// <summary>Plays <paramref name="replay"/> in <paramref name="backend"/>'s window until the viewer leaves, the window closes or the shot is taken.</summary>
     /// <exception cref="IOException">The shot cannot be written.</exception>
-    public static int Watch(IBackend backend, Replay replay, RuntimeSetup setup, IFrameClock clock, IInputSource input, Shot? shot = null)
+    public static int Watch(IBackend backend, Replay replay, RuntimeSetup setup, IFrameClock clock, IInputSource input, ReplayShot? shot = null)
     {
         var replaySetup = RuntimeSetup.Ephemeral with { Seed = replay.Seed, Verbose = setup.Verbose };
         ReplayViewer viewer;
