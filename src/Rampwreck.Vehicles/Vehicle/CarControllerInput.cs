@@ -65,6 +65,9 @@ public class CarControllerInput : InitializePlayer, ICarControl
 
     public event Action? OnChangeViewAction;
 
+    /// <summary>Told of every command that changes how the car moves, as it is given (a recording keeps them).</summary>
+    public event Action<DriverCommand>? CommandGiven;
+
     public event Action? OnDestroyAction;
 
     public float Horizontal { get; private set; }
@@ -158,9 +161,17 @@ public class CarControllerInput : InitializePlayer, ICarControl
 
     public void SetViewDelta(Vector2 value) => ViewDelta = value;
 
-    public void NextGear() => Car?.NextGear();
+    public void NextGear()
+    {
+        CommandGiven.SafeInvoke(DriverCommand.GearUp);
+        Car?.NextGear();
+    }
 
-    public void PrevGear() => Car?.PrevGear();
+    public void PrevGear()
+    {
+        CommandGiven.SafeInvoke(DriverCommand.GearDown);
+        Car?.PrevGear();
+    }
 
     public void SwitchLights() => CarLighting?.SwitchMainLights();
 
@@ -172,9 +183,17 @@ public class CarControllerInput : InitializePlayer, ICarControl
 
     public void ConnectTrailer() => Car?.TryConnectDisconnectTrailer();
 
-    public void ResetCar() => Vehicle?.ResetVehicle();
+    public void ResetCar()
+    {
+        CommandGiven.SafeInvoke(DriverCommand.Reset);
+        Vehicle?.ResetVehicle();
+    }
 
-    public void RestoreCar() => Vehicle?.RestoreVehicle();
+    public void RestoreCar()
+    {
+        CommandGiven.SafeInvoke(DriverCommand.Restore);
+        Vehicle?.RestoreVehicle();
+    }
 
     public void ChangeView() => OnChangeViewAction.SafeInvoke();
 

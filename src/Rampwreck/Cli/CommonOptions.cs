@@ -47,6 +47,26 @@ public static class CommonOptions
     };
 
     /// <summary>A number of frames to run, 1 to <see cref="MaximumFrames"/>.</summary>
+    /// <summary><c>--press KEY@FRAMES</c>, repeatable: keys held instead of the keyboard, by frame.</summary>
+    public static Option<KeyHold[]> KeyHolds() => new("--press")
+    {
+        Description = "Holds a key instead of the keyboard: KEY@FRAME or KEY@FIRST-LAST (frames from 1); repeat for more keys.",
+        HelpName = "KEY@FRAMES",
+        DefaultValueFactory = _ => [],
+        CustomParser = result =>
+        {
+            var holds = new List<KeyHold>();
+            foreach (var token in result.Tokens)
+            {
+                if (KeyHold.TryParse(token.Value, out var hold, out var problem))
+                    holds.Add(hold);
+                else
+                    result.AddError($"--press: {problem}");
+            }
+            return [.. holds];
+        },
+    };
+
     public static Option<int> Frames(int defaultFrames) =>
         Whole("--frames", $"Frames to run, 1 to {MaximumFrames}.", "N", defaultFrames, 1, MaximumFrames);
 

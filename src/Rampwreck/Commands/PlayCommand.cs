@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Rampwreck.Cli;
 using Rampwreck.Game;
+using Rampwreck.Replays;
 using Vantor.Desktop;
 
 namespace Rampwreck.Commands;
@@ -35,7 +36,7 @@ public static class PlayCommand
             new StopwatchFrameClock(),
             session =>
             {
-                session.Loop.Run();
+                GameWithReplays.Run(session, setup);
                 DisplaySettingsStore.SaveWindow(session.Runtime.Prefs, session.Runtime.Rendering.Display);
                 return ExitCodes.Success;
             });

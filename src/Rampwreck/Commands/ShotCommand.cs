@@ -37,24 +37,7 @@ public static class ShotCommand
             },
         };
 
-        var press = new Option<KeyHold[]>("--press")
-        {
-            Description = "Holds a key instead of the keyboard: KEY@FRAME or KEY@FIRST-LAST (frames from 1); repeat for more keys.",
-            HelpName = "KEY@FRAMES",
-            DefaultValueFactory = _ => [],
-            CustomParser = result =>
-            {
-                var holds = new List<KeyHold>();
-                foreach (var token in result.Tokens)
-                {
-                    if (KeyHold.TryParse(token.Value, out var hold, out var problem))
-                        holds.Add(hold);
-                    else
-                        result.AddError($"--press: {problem}");
-                }
-                return [.. holds];
-            },
-        };
+        var press = CommonOptions.KeyHolds();
         var night = new Option<bool>("--night") { Description = "Shows the scene at night, lit by its lamps." };
         var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         var car = new Option<int?>("--car")

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Text;
 using System.Text.Json;
 using Rampwreck.Cli;
+using Rampwreck.Game;
 using Rampwreck.Simulation;
 using Tessal.Core;
 
@@ -47,6 +48,7 @@ public static class SimCommand
             MaximumHeading);
         var seed = CommonOptions.Whole("--seed", "Seed of the run's random numbers, 0 to 2^64-1.", "N", 1UL, ulong.MinValue, ulong.MaxValue);
         var telemetry = new Option<string?>("--telemetry") { Description = "File to write one JSON object per physics step to." };
+        var record = new Option<string?>("--record") { Description = "Replay file to record the run into (rampwreck replay plays it)." };
         var audioOut = new Option<string?>("--audio-out") { Description = "WAV file (44.1 kHz stereo 16-bit) to record the run's sound into, heard from the first car." };
         var cars = CommonOptions.Whole(
             "--cars", $"Copies of the car driving the same script, side by side in rows of {SimCarLayout.CarsPerRow}, 1 to {MaximumCars}.", "N", 1, 1, MaximumCars);
@@ -71,6 +73,7 @@ public static class SimCommand
         var command = new Command("sim", "Drives a car through a scene headless and prints one JSON line when done.")
         {
             scene, car, seconds, input, startSpeed, heading, seed, telemetry, cars, controls, audioOut, autopilot, trailer, onFoot,
+            record,
         };
         var runtimeOptions = RuntimeOptionSet.ForTools(
             verbose, "Play as a phone: the car's player, with the touch controls on a 1280x720 screen, drives it; the script's touch= and tilt= work them.");
@@ -94,6 +97,10 @@ public static class SimCommand
                 return Refuse(walking);
             if (result.GetValue(autopilot) && script.Segments.Count > 0)
                 return Refuse("--autopilot drives the car itself: --input may hold only resets and repairs (T:reset, T:restore), no controls.");
+            if (result.GetValue(record) is not null && (setup.MobileMode || result.GetValue(autopilot)))
+                return Refuse("--record keeps the script's controls: it cannot record a car driven through the touch controls (--mobile) or by the autopilot.");
+            if (result.GetValue(record) is not null && (result.GetValue(trailer) || result.GetValue(onFoot)))
+                return Refuse("--record keeps one car's run: it cannot record a towed trailer (--trailer) or a player on foot (--on-foot).");
             var options = new SimOptions(
                 result.GetValue(scene)!,
                 result.GetValue(car),
@@ -109,19 +116,24 @@ public static class SimCommand
                 result.GetValue(audioOut),
                 result.GetValue(autopilot),
                 result.GetValue(trailer),
-                result.GetValue(onFoot));
+                result.GetValue(onFoot),
+                result.GetValue(record));
             return Run(options, setup with { Seed = options.Seed });
         });
         return command;
     }
 
-    private static int Run(SimOptions options, RuntimeSetup setup)
+    /// <summary>Runs <paramref name="options"/> in a runtime made from <paramref name="setup"/> at <paramref name="fixedStep"/> seconds per physics step (the engine's when null), printing the summary.</summary>
+    internal static int Run(SimOptions options, RuntimeSetup setup, float? fixedStep = null)
     {
         using var runtime = RuntimeFactory.CreateOrReport(setup);
         if (runtime is null)
             return ExitCodes.Failure;
+        if (fixedStep is { } step)
+            runtime.Clock.fixedDeltaTime = step;
         RuntimeFactory.BootSdk();
-        var runner = new SimRunner(options);
+        var recorder = options.RecordPath is null ? null : new ReplayRecorder(SimReplays.HeaderOf(options, runtime.Clock.fixedDeltaTime));
+        var runner = new SimRunner(options, recorder);
         var progress = ProgressReport.OnStandardError("sim", "steps", SimRunner.StepsFor(options.Seconds, runtime.Clock.fixedDeltaTime));
         SimAudioRecording? audio = null;
         try
@@ -131,6 +143,8 @@ public static class SimCommand
                 ? RunWithTelemetry(runner, runtime, path, progress, audio)
                 : runner.Run(runtime, null, progress, audio);
             audio?.Complete();
+            if (recorder is not null)
+                OutputFile.WriteAll(options.RecordPath!, ReplayWriter.ToBytes(recorder.Finish()));
             Console.WriteLine(JsonSerializer.Serialize(summary));
             return ExitCodes.Success;
         }

@@ -1,3 +1,5 @@
+using Rampwreck.Game;
+
 namespace Rampwreck.Simulation;
 
 /// <summary>What a headless driving run does.</summary>
@@ -14,6 +16,8 @@ namespace Rampwreck.Simulation;
 /// <param name="Autopilot">A race driver drives each car along the scene's path instead of the script's controls.</param>
 /// <param name="Trailer">A trailer stands behind each car and is hitched to it at the start.</param>
 /// <param name="OnFoot">The player starts on foot beside the first car, walking, getting in and out as the script says.</param>
+/// <param name="RecordPath">Replay file to record the run into, for <c>rampwreck replay</c>.</param>
+/// <param name="Playback">A recorded run whose frames (lengths, time scales, controls and commands) are played instead of the script.</param>
 public sealed record SimOptions(
     string Scene,
     int Car,
@@ -29,4 +33,6 @@ public sealed record SimOptions(
     string? AudioOutPath = null,
     bool Autopilot = false,
     bool Trailer = false,
-    bool OnFoot = false);
+    bool OnFoot = false,
+    string? RecordPath = null,
+    Replay? Playback = null);
