@@ -92,6 +92,7 @@ internal sealed class SceneRenderer(
             if (smallDrawn <= 0 || smallDrawn % MeshesPerFlush == 0)
                 gl.Flush();
         }
+        MeshSubmission.End();
 
         if (view.ClearFlags == CameraClearFlags.Skybox)
             sky.Draw(frame, view);
@@ -112,6 +113,7 @@ internal sealed class SceneRenderer(
                 draws += DrawChunk(draw, chunk, item.Material, view, frameNumber);
             }
         }
+        MeshSubmission.End();
         pending.Clear();
         ClipSpace.End3D();
         return draws;

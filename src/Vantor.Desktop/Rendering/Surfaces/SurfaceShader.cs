@@ -54,7 +54,7 @@ internal sealed class SurfaceShader : IDisposable
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)
             program.SetLights(stamp, Lights, lightMask);
-        program.Draw(mesh, localToWorld, look, texture);
+        program.Draw(mesh, localToWorld, view, look, texture);
     }
 
     public void Dispose()
