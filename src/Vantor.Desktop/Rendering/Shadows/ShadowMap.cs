@@ -71,9 +71,11 @@ internal sealed class ShadowMap : IDisposable
         // which are the engine's backs): the depth stored is then that of the far side of each caster, so lit faces
         // never shadow themselves, and ground that faces the sun costs nothing here.
         var draws = 0;
+        // A caster wholly outside the map's box would be clipped away, but only after its every vertex was transformed.
+        var box = new Frustum(LightViewProjection);
         foreach (ref readonly var draw in frame.Meshes.AsSpan())
         {
-            if (!draw.CastShadows)
+            if (!draw.CastShadows || !box.Intersects(draw.WorldBounds))
                 continue;
             var gpu = meshes.Get(draw.Mesh, frameNumber);
             modelViewProjection.SetMatrix(draw.LocalToWorld * LightViewProjection);
