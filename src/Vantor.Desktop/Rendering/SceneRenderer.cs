@@ -92,6 +92,7 @@ internal sealed class SceneRenderer(
             if (smallDrawn <= 0 || smallDrawn % MeshesPerFlush == 0)
                 gl.Flush();
         }
+        MeshSubmission.End();
 
         if (view.ClearFlags == CameraClearFlags.Skybox)
             sky.Draw(frame, view);
@@ -112,6 +113,7 @@ internal sealed class SceneRenderer(
                 draws += DrawChunk(draw, chunk, item.Material, view, frameNumber);
             }
         }
+        MeshSubmission.End();
         pending.Clear();
         ClipSpace.End3D();
         return draws;
@@ -150,13 +152,13 @@ internal sealed class SceneRenderer(
         var shadowed = shadowReachDistance > 0f && lit && look.ReceiveShadows && shadowReach.TryReach(bounds, view.Position, shadowReachDistance, out shadowBox);
         if (lights == 0 && !shadowed)
         {
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, 0, false);
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, 0, false);
             return 1;
         }
         var area = ScreenProjection.Of(bounds, view, viewport);
         if (area.Area < SplitShare * viewport.Area)
         {
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, lights, shadowed);
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, lights, shadowed);
             return 1;
         }
 
@@ -175,7 +177,7 @@ internal sealed class SceneRenderer(
             var rect = regions.Rect(piece);
             var mask = regions.Mask(piece);
             Rlgl.Scissor(rect.MinX, rect.MinY, rect.MaxX - rect.MinX, rect.MaxY - rect.MinY);
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, mask & ~ShadowFeature, (mask & ShadowFeature) != 0);
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, mask & ~ShadowFeature, (mask & ShadowFeature) != 0);
         }
         Rlgl.DisableScissorTest();
         return regions.Count;

@@ -3,14 +3,18 @@
 
 // One source for every material kind, built per variant: the software rasteriser runs every branch of a shader
 // whatever its condition, so terms a draw cannot use are left out at build time instead of switched off by uniforms.
-// TEXTURED: samples texture0 (without it the surface is its colour and tint alone). UNLIT: the colour as is.
+// TEXTURED: samples texture0 (without it the surface is its colour and tint alone). VERTEX_COLORS: tints by the
+// mesh's vertex colours (a mesh without them leaves out the tint, which the rasteriser would interpolate for every
+// triangle and pixel only to multiply by white). UNLIT: the colour as is.
 // GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up. SPECULAR: adds the sun's highlight.
 // FOG_MODE: 1 linear, 2 exponential, 3 exponential squared (absent: no fog). LOCAL_LIGHTS: see below.
 
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec2 uv;
+#ifdef VERTEX_COLORS
 in vec4 tint;
+#endif
 #ifdef SHADOWS
 in vec4 lightClip;
 #endif
@@ -106,9 +110,12 @@ float FogAmount(float distance)
 void main()
 {
 #ifdef TEXTURED
-    vec4 albedo = texture(texture0, uv) * surfaceColor * tint;
+    vec4 albedo = texture(texture0, uv) * surfaceColor;
 #else
-    vec4 albedo = surfaceColor * tint;
+    vec4 albedo = surfaceColor;
+#endif
+#ifdef VERTEX_COLORS
+    albedo *= tint;
 #endif
     vec3 toCamera = cameraPosition - worldPosition;
     float distance = length(toCamera);

@@ -15,7 +15,9 @@ uniform float shadowNormalOffset;
 out vec3 worldPosition;
 out vec3 worldNormal;
 out vec2 uv;
+#ifdef VERTEX_COLORS
 out vec4 tint;
+#endif
 #ifdef SHADOWS
 out vec4 lightClip;
 #endif
@@ -26,7 +28,9 @@ void main()
     worldPosition = world.xyz;
     worldNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
     uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+#ifdef VERTEX_COLORS
     tint = vertexColor;
+#endif
 #ifdef SHADOWS
     // Looking the shadow up a little off the surface keeps a lit face from shadowing itself.
     lightClip = lightViewProjection * vec4(world.xyz + worldNormal * shadowNormalOffset, 1.0);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using RaylibMaterial = Raylib_cs.Material;
+using RaylibShader = Raylib_cs.Shader;
 
 namespace Vantor.Desktop;
 
@@ -16,12 +16,14 @@ internal sealed class ShadowMap : IDisposable
     private const float CasterReach = 60f;
 
     private readonly RenderTexture2D target;
-    private readonly RaylibMaterial depthMaterial;
+    private readonly uint depthProgram;
+    private readonly ShaderUniform modelViewProjection;
 
-    /// <param name="depthMaterial">Writes the casters' depth; shared by every map and released by its owner.</param>
-    public ShadowMap(RaylibMaterial depthMaterial)
+    /// <param name="depthShader">Writes the casters' depth; shared by every map and released by its owner.</param>
+    public ShadowMap(RaylibShader depthShader)
     {
-        this.depthMaterial = depthMaterial;
+        depthProgram = depthShader.Id;
+        modelViewProjection = new ShaderUniform(depthShader, "mvp");
         var framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(framebuffer);
         var depth = Rlgl.LoadTextureDepth(Size, Size, false);
@@ -63,28 +65,29 @@ internal sealed class ShadowMap : IDisposable
 
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(ClipSpace.ToRaylib(LightViewProjection));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         // Only the faces turned away from the sun are written (raylib's default culling keeps OpenGL's front faces,
         // which are the engine's backs): the depth stored is then that of the far side of each caster, so lit faces
         // never shadow themselves, and ground that faces the sun costs nothing here.
         var draws = 0;
+        // A caster wholly outside the map's box would be clipped away, but only after its every vertex was transformed.
+        var box = new Frustum(LightViewProjection);
         foreach (ref readonly var draw in frame.Meshes.AsSpan())
         {
-            if (!draw.CastShadows)
+            if (!draw.CastShadows || !box.Intersects(draw.WorldBounds))
                 continue;
             var gpu = meshes.Get(draw.Mesh, frameNumber);
-            var transform = ClipSpace.ToRaylib(draw.LocalToWorld);
+            modelViewProjection.SetMatrix(draw.LocalToWorld * LightViewProjection);
             foreach (var chunk in gpu.Chunks)
             {
                 if (chunk.SubMesh >= draw.Materials.Length || IsTransparent(draw.Materials.Span[chunk.SubMesh]))
                     continue;
-                Raylib.DrawMesh(chunk.GpuMesh, depthMaterial, transform);
+                MeshSubmission.Draw(chunk.GpuMesh, depthProgram, 0);
                 draws++;
             }
         }
+        MeshSubmission.End();
         Raylib.EndTextureMode();
         return draws;
     }

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Raylib_cs;
 using RaylibShader = Raylib_cs.Shader;
-using RaylibMaterial = Raylib_cs.Material;
 using RaylibTexture = Raylib_cs.Texture2D;
 
 namespace Vantor.Desktop;
 
-/// <summary>One build of the surface shader (see <see cref="SurfaceVariant"/>) and the raylib material that carries it.</summary>
+/// <summary>One build of the surface shader (see <see cref="SurfaceVariant"/>) and the uniforms it was last sent.</summary>
 internal sealed unsafe class SurfaceProgram : IDisposable
 {
     private readonly RaylibShader shader;
-    private RaylibMaterial material;
+    private readonly ShaderUniform modelViewProjection;
+    private readonly ShaderUniform model;
+    private readonly ShaderUniform normalMatrix;
     private readonly ShaderUniform lightViewProjection;
     private readonly ShaderUniform uvTransform;
     private readonly ShaderUniform surfaceColor;
@@ -39,14 +40,19 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     private int lightsStamp = -1;
     private int lightMask = -1;
 
+    /// <summary>The material values the build holds; draws in a row often share a material, and its uniforms then stay.</summary>
+    private SurfaceLook? sentLook;
+
     public SurfaceProgram(SurfaceVariant variant)
     {
         shader = ShaderSource.Load("surface", variant.Defines());
         lightPositionRange = new Vector4[variant.LocalLights];
         lightColorCone = new Vector4[variant.LocalLights];
         lightDirection = new Vector3[variant.LocalLights];
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        modelViewProjection = new(shader, "mvp");
+        model = new(shader, "matModel");
+        normalMatrix = new(shader, "matNormal");
+        new ShaderUniform(shader, "texture0").Set(0);
         lightViewProjection = new(shader, "lightViewProjection");
         uvTransform = new(shader, "uvTransform");
         surfaceColor = new(shader, "surfaceColor");
@@ -118,22 +124,25 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         localDirection.Set(lightDirection, count);
     }
 
-    /// <summary>Draws one chunk of a mesh with a material's look.</summary>
-    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture)
+    /// <summary>Draws one chunk of a mesh with a material's look, seen by <paramref name="view"/>.</summary>
+    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, CameraView view, in SurfaceLook look, RaylibTexture texture)
     {
-        surfaceColor.Set(look.Color);
-        emissionColor.Set(look.Emission);
-        glossiness.Set(look.Glossiness);
-        shininess.Set(look.Shininess);
-        blended.Set(look.Blended);
-        uvTransform.Set(look.UvTransform);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        Raylib.DrawMesh(mesh, material, ClipSpace.ToRaylib(localToWorld));
+        if (sentLook != look)
+        {
+            surfaceColor.Set(look.Color);
+            emissionColor.Set(look.Emission);
+            glossiness.Set(look.Glossiness);
+            shininess.Set(look.Shininess);
+            blended.Set(look.Blended);
+            uvTransform.Set(look.UvTransform);
+            sentLook = look;
+        }
+        model.SetMatrix(localToWorld);
+        normalMatrix.SetNormalMatrix(localToWorld);
+        // Model-view first, as raylib's mesh drawing multiplied: every vertex then rounds to the depth it always had.
+        modelViewProjection.SetMatrix(localToWorld * view.View * view.Projection);
+        MeshSubmission.Draw(mesh, shader.Id, texture.Id);
     }
 
-    public void Dispose()
-    {
-        Raylib.UnloadShader(shader);
-        Raylib.MemFree(material.Maps);
-    }
+    public void Dispose() => Raylib.UnloadShader(shader);
 }

@@ -44,17 +44,17 @@ internal sealed class SurfaceShader : IDisposable
 
     /// <param name="lightMask">Which of <see cref="Lights"/> reach the draw, one bit each.</param>
     /// <param name="shadowed">Whether the sun's shadow can fall on the draw (it also needs the look to receive shadows).</param>
-    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed)
+    public void Draw(MeshChunk chunk, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed)
     {
         if (frame is null || view is null)
             throw new InvalidOperationException("A surface is drawn before its camera was set.");
         var fog = frame.Fog.Enabled ? frame.Fog.Mode : (FogMode?)null;
-        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog, texture.Id != plainTextureId, look.Glossiness > 0f);
+        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog, texture.Id != plainTextureId, look.Glossiness > 0f, chunk.HasColors);
         var program = programs[variant.Index] ??= new SurfaceProgram(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)
             program.SetLights(stamp, Lights, lightMask);
-        program.Draw(mesh, localToWorld, look, texture);
+        program.Draw(chunk.GpuMesh, localToWorld, view, look, texture);
     }
 
     public void Dispose()
