@@ -37,8 +37,15 @@ public sealed class RenderState
     public RenderFrame Frame => Builder.Frame;
 
     /// <summary>
+    /// Whether a window draws this runtime's frames (the game loop says so for a drawing backend). Headless, with no
+    /// camera to see anything, the render list stays empty: nothing would draw it and nothing can be visible.
+    /// </summary>
+    public bool FramesDrawn { get; set; }
+
+    /// <summary>
     /// The rendering phase of a frame, after the late updates: particles and trails advance by
-    /// <paramref name="deltaTime"/> scaled seconds, then the render list is rebuilt and visibility marked.
+    /// <paramref name="deltaTime"/> scaled seconds, then the render list is rebuilt and visibility marked (see
+    /// <see cref="FramesDrawn"/> for when it is not).
     /// </summary>
     public RenderFrame RunRenderPhase(float deltaTime)
     {
@@ -48,7 +55,7 @@ public sealed class RenderState
         var now = Clock.time;
         for (var i = 0; i < registry.Trails.Count; i++)
             registry.Trails[i].Advance(now);
-        return Builder.Build();
+        return FramesDrawn || registry.Cameras.Count > 0 ? Builder.Build() : Builder.Clear();
     }
 
     /// <summary>Seeds handed out in creation order, so that a replayed run draws the same particles.</summary>

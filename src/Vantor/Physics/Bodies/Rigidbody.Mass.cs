@@ -79,6 +79,7 @@ public sealed partial class Rigidbody
 
     private void RefreshMassProperties()
     {
+        ForgetExtents();
         if (!customCenterOfMass && BodyMass.TryCentroid(colliders, out var centroid) && centroid.LengthSquared() > 1e-12f)
             MoveCenterOfMass(centerOfMassValue + centroid);
         ApplyMassAndInertia();
@@ -91,6 +92,7 @@ public sealed partial class Rigidbody
         Quaternion orientation = current.Orientation;
         current.Position = (Vector3)current.Position + Vector3.Transform(value - centerOfMassValue, orientation);
         centerOfMassValue = value;
+        ForgetExtents();
         foreach (var collider in colliders)
         {
             foreach (var shape in collider.Shapes)

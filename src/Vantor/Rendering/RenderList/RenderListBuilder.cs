@@ -34,6 +34,23 @@ public sealed class RenderListBuilder
         return frame;
     }
 
+    /// <summary>An empty frame in which nothing is visible.</summary>
+    internal RenderFrame Clear()
+    {
+        Frame.Reset();
+        Frame.FrameNumber = state.Clock.frameCount;
+        foreach (var renderer in state.Registry.MeshRenderers)
+            renderer.isVisible = false;
+        foreach (var system in state.Registry.ParticleSystems)
+        {
+            if (system.RendererIfPresent is { } renderer)
+                renderer.isVisible = false;
+        }
+        foreach (var trail in state.Registry.Trails)
+            trail.isVisible = false;
+        return Frame;
+    }
+
     private void CaptureSettings(RenderFrame frame)
     {
         var environment = state.Environment;
