@@ -27,14 +27,7 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld(Runtime runtime)
     {
         this.runtime = runtime;
-        World = new World
-        {
-            Gravity = new Vector3(0f, -9.81f, 0f),
-            SubstepCount = 1,
-            SolverIterations = (10, 4),
-            SolveMode = SolveMode.Deterministic,
-            AllowDeactivation = true,
-        };
+        World = CreateJitterWorld(new Vector3(0f, -9.81f, 0f));
         World.BroadPhaseFilter = new LayerCollisionFilter(runtime.Layers);
         World.NarrowPhaseFilter = new TriggerContactFilter(triggers, World.NarrowPhaseFilter);
         contacts = new ContactTracker(this);
@@ -62,6 +55,20 @@ public sealed class PhysicsWorld : IDisposable
     public bool queriesHitTriggers { get; set; } = true;
 
     internal World World { get; }
+
+    internal IReadOnlyList<Rigidbody> Bodies => bodies;
+
+    internal IReadOnlyList<StaticColliderBody> Statics => statics;
+
+    /// <summary>A Jitter world with the engine's settings: one sub-step, 10 and 4 solver iterations, deterministic solving.</summary>
+    internal static World CreateJitterWorld(Vector3 gravity) => new()
+    {
+        Gravity = gravity,
+        SubstepCount = 1,
+        SolverIterations = (10, 4),
+        SolveMode = SolveMode.Deterministic,
+        AllowDeactivation = true,
+    };
 
     internal LayerTable Layers => runtime.Layers;
 

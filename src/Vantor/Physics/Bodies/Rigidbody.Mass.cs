@@ -101,9 +101,9 @@ public sealed partial class Rigidbody
         RememberValidState(current);
     }
 
-    private void ApplyMassAndInertia()
-    {
-        var inertia = customInertia is { } principal ? BodyMass.Diagonal(principal) : BodyMass.Inertia(colliders, massValue);
-        body!.SetMassInertia(inertia, massValue, false);
-    }
+    /// <summary>kg·m² in the body's frame about its centre of mass, as given to Jitter.</summary>
+    internal JSymmetricMatrix BodyFrameInertia =>
+        customInertia is { } principal ? BodyMass.Diagonal(principal) : BodyMass.Inertia(colliders, massValue);
+
+    private void ApplyMassAndInertia() => body!.SetMassInertia(BodyFrameInertia, massValue, false);
 }
