@@ -37,8 +37,8 @@ public sealed class RenderState
     public RenderFrame Frame => Builder.Frame;
 
     /// <summary>
-    /// Whether a window draws this runtime's frames (the game loop says so for a drawing backend). Headless, with no
-    /// camera to see anything, the render list stays empty: nothing would draw it and nothing can be visible.
+    /// Whether a window draws this runtime's frames (the game loop says so for a drawing backend). Headless, the
+    /// render list holds no meshes: nothing would draw them, and they are only marked visible or not.
     /// </summary>
     public bool FramesDrawn { get; set; }
 
@@ -55,7 +55,7 @@ public sealed class RenderState
         var now = Clock.time;
         for (var i = 0; i < registry.Trails.Count; i++)
             registry.Trails[i].Advance(now);
-        return FramesDrawn || registry.Cameras.Count > 0 ? Builder.Build() : Builder.Clear();
+        return Builder.Build(FramesDrawn);
     }
 
     /// <summary>Seeds handed out in creation order, so that a replayed run draws the same particles.</summary>

@@ -17,7 +17,12 @@ public sealed class RenderListBuilder
     /// <summary>Builds the frame of <paramref name="runtime"/> for its current state.</summary>
     public static RenderFrame Build(Runtime runtime) => runtime.Rendering.Builder.Build();
 
-    internal RenderFrame Build()
+    internal RenderFrame Build() => Build(drawn: true);
+
+    /// <param name="drawn">
+    /// False when no window draws the frame: the meshes are then only marked visible or not, without being listed.
+    /// </param>
+    internal RenderFrame Build(bool drawn)
     {
         var frame = Frame;
         var registry = state.Registry;
@@ -26,29 +31,15 @@ public sealed class RenderListBuilder
         frame.ScreenWidth = state.Display.width;
         frame.ScreenHeight = state.Display.height;
         CaptureSettings(frame);
-        CollectMeshes(frame, registry);
+        if (drawn)
+            CollectMeshes(frame, registry);
         CollectParticles(frame, registry);
         CollectTrails(frame, registry);
         CollectLights(frame, registry);
         CollectCameras(frame, registry);
+        if (!drawn)
+            MarkMeshVisibility(frame, registry);
         return frame;
-    }
-
-    /// <summary>An empty frame in which nothing is visible.</summary>
-    internal RenderFrame Clear()
-    {
-        Frame.Reset();
-        Frame.FrameNumber = state.Clock.frameCount;
-        foreach (var renderer in state.Registry.MeshRenderers)
-            renderer.isVisible = false;
-        foreach (var system in state.Registry.ParticleSystems)
-        {
-            if (system.RendererIfPresent is { } renderer)
-                renderer.isVisible = false;
-        }
-        foreach (var trail in state.Registry.Trails)
-            trail.isVisible = false;
-        return Frame;
     }
 
     private void CaptureSettings(RenderFrame frame)
@@ -75,6 +66,28 @@ public sealed class RenderListBuilder
             var world = renderer.transform.localToWorldMatrix;
             frame.Meshes.Add(new MeshDraw(renderer, mesh, world, BoundsMath.Transform(mesh.bounds, world), renderer.MaterialSlots,
                 renderer.PropertyOverrides, renderer.CastsShadows && frame.ShadowsEnabled, renderer.receiveShadows, renderer.gameObject.layer));
+        }
+    }
+
+    /// <summary>Whether any camera of the frame sees each mesh renderer, as culling the listed meshes would mark it.</summary>
+    private static void MarkMeshVisibility(RenderFrame frame, RenderRegistry registry)
+    {
+        var views = frame.Cameras.AsSpan();
+        foreach (var renderer in registry.MeshRenderers)
+        {
+            renderer.isVisible = false;
+            if (views.IsEmpty || renderer.DrawnMesh is not { vertexCount: > 0 } mesh)
+                continue;
+            var box = BoundsMath.Transform(mesh.bounds, renderer.transform.localToWorldMatrix);
+            var layer = renderer.gameObject.layer;
+            foreach (var view in views)
+            {
+                if (view.Sees(layer, box))
+                {
+                    renderer.isVisible = true;
+                    break;
+                }
+            }
         }
     }
 
