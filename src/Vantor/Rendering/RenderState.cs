@@ -38,9 +38,13 @@ public sealed class RenderState
 
     /// <summary>
     /// Whether a window draws this runtime's frames (the game loop says so for a drawing backend). Headless, the
-    /// render list holds no meshes: nothing would draw them, and they are only marked visible or not.
+    /// render list holds no meshes: nothing would draw them, and each mesh renderer works out whether the frame's
+    /// cameras see it only when asked.
     /// </summary>
     public bool FramesDrawn { get; set; }
+
+    /// <summary>Counts the frames built headless, so a renderer knows when its visibility is out of date.</summary>
+    internal int HeadlessFrames { get; set; }
 
     /// <summary>
     /// The rendering phase of a frame, after the late updates: particles and trails advance by

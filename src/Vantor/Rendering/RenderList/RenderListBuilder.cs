@@ -20,7 +20,8 @@ public sealed class RenderListBuilder
     internal RenderFrame Build() => Build(drawn: true);
 
     /// <param name="drawn">
-    /// False when no window draws the frame: the meshes are then only marked visible or not, without being listed.
+    /// False when no window draws the frame: the meshes are then not listed, and each mesh renderer works out whether
+    /// the frame's cameras see it when asked (<see cref="Renderer.isVisible"/>).
     /// </param>
     internal RenderFrame Build(bool drawn)
     {
@@ -38,7 +39,7 @@ public sealed class RenderListBuilder
         CollectLights(frame, registry);
         CollectCameras(frame, registry);
         if (!drawn)
-            MarkMeshVisibility(frame, registry);
+            state.HeadlessFrames++;
         return frame;
     }
 
@@ -69,26 +70,15 @@ public sealed class RenderListBuilder
         }
     }
 
-    /// <summary>Whether any camera of the frame sees each mesh renderer, as culling the listed meshes would mark it.</summary>
-    private static void MarkMeshVisibility(RenderFrame frame, RenderRegistry registry)
+    /// <summary>Whether any of <paramref name="views"/> sees a box on <paramref name="layer"/>.</summary>
+    internal static bool AnySees(ReadOnlySpan<CameraView> views, int layer, Bounds box)
     {
-        var views = frame.Cameras.AsSpan();
-        foreach (var renderer in registry.MeshRenderers)
+        foreach (var view in views)
         {
-            renderer.isVisible = false;
-            if (views.IsEmpty || renderer.DrawnMesh is not { vertexCount: > 0 } mesh)
-                continue;
-            var box = BoundsMath.Transform(mesh.bounds, renderer.transform.localToWorldMatrix);
-            var layer = renderer.gameObject.layer;
-            foreach (var view in views)
-            {
-                if (view.Sees(layer, box))
-                {
-                    renderer.isVisible = true;
-                    break;
-                }
-            }
+            if (view.Sees(layer, box))
+                return true;
         }
+        return false;
     }
 
     private static void CollectParticles(RenderFrame frame, RenderRegistry registry)
