@@ -13,12 +13,8 @@ public sealed partial class Rigidbody
     /// </summary>
     private const float DiscreteTravelShare = 1f / 3f;
 
-    /// <summary>
-    /// A swept body stays swept until it is this much slower than where sweeping began, and while it touches
-    /// anything: a sweep stops a body short of what it hits, and ending it then would lose that contact and find it
-    /// again a few steps later.
-    /// </summary>
-    private const float SweepRelease = 0.5f;
+    /// <summary>A swept body stays swept until it is this much slower than where sweeping began.</summary>
+    private const float SweepRelease = 0.75f;
 
     /// <summary>The thinnest side of the box round the body's shapes, m; NaN until measured after a change of shapes.</summary>
     private float thinnestExtent = float.NaN;
@@ -28,8 +24,9 @@ public sealed partial class Rigidbody
 
     /// <summary>
     /// Whether the step that ran last swept this body continuously. A body asking for continuous detection gets it only
-    /// in steps where it could pass through something: its fastest point covers more than a third of its thinnest
-    /// extent in the step (and until it has slowed to half that and touches nothing).
+    /// in steps where it could pass through something (its fastest point covers more than a third of its thinnest
+    /// extent in the step, until it has slowed to three quarters of that) and while it touches anything: a sweep holds a contact
+    /// a little way off, where discrete contacts of a body pushed against something would break and begin again.
     /// </summary>
     public bool sweptLastStep { get; private set; }
 
@@ -37,21 +34,21 @@ public sealed partial class Rigidbody
 
     private void ChooseDetection(RigidBody target, float deltaTime)
     {
-        bool sweep = detectionMode != CollisionDetectionMode.Discrete && !isKinematicValue && CouldPassThrough(target, deltaTime);
+        bool sweep = detectionMode != CollisionDetectionMode.Discrete && !isKinematicValue && ShouldSweep(target, deltaTime);
         if (target.EnableCcd != sweep)
             target.EnableCcd = sweep;
         sweptLastStep = sweep;
     }
 
-    private bool CouldPassThrough(RigidBody target, float deltaTime)
+    private bool ShouldSweep(RigidBody target, float deltaTime)
     {
-        if (sweptLastStep && target.Contacts.Count > 0)
+        if (target.Contacts.Count > 0)
             return true;
         if (float.IsNaN(thinnestExtent))
             MeasureExtents(target);
         float speed = ((Vector3)target.Velocity).Length() + ((Vector3)target.AngularVelocity).Length() * farthestReach;
         float allowed = DiscreteTravelShare * thinnestExtent * (sweptLastStep ? SweepRelease : 1f);
-        return !(speed * deltaTime <= allowed);
+        return !(speed * deltaTime <= allowed) || World.AnythingWithin(target, speed * deltaTime);
     }
 
     private void MeasureExtents(RigidBody target)
