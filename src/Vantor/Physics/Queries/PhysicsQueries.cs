@@ -176,54 +176,39 @@ internal sealed class PhysicsQueries
     /// <summary>As <see cref="Raycast"/>, among shapes <see cref="Gather"/> found for a box that holds the whole ray.</summary>
     public static bool RaycastAmong(List<IDynamicTreeProxy> among, Vector3 origin, Vector3 unit, float limit, out RaycastHit hit)
     {
-        hit = default;
         JVector rayOrigin = origin;
         JVector rayDirection = unit;
-        IDynamicTreeProxy? nearest = null;
-        float nearestLambda = limit;
-        JVector nearestNormal = default;
+        var nearest = new NearestProxyHit(limit);
         foreach (var proxy in among)
         {
-            var shape = (RigidBodyShape)proxy;
-            if (!shape.RayCast(rayOrigin, rayDirection, out var normal, out var lambda) || !(lambda < nearestLambda))
-                continue;
-            if (lambda <= 0f && normal.LengthSquared() == 0f)
-                continue;
-            nearest = proxy;
-            nearestLambda = lambda;
-            nearestNormal = normal;
+            if (((RigidBodyShape)proxy).RayCast(rayOrigin, rayDirection, out var normal, out var lambda) && (lambda > 0f || normal.LengthSquared() > 0f))
+                nearest.Offer(proxy, lambda, normal);
         }
-        if (nearest is null)
-            return false;
-        hit = HitOn(nearest, origin + unit * nearestLambda, nearestNormal, nearestLambda);
-        return true;
+        hit = nearest.Proxy is { } found ? HitOn(found, origin + unit * nearest.Lambda, nearest.Normal, nearest.Lambda) : default;
+        return nearest.Proxy is not null;
     }
 
     /// <summary>As <see cref="SphereCast"/>, among shapes <see cref="Gather"/> found for a box that holds the whole sweep.</summary>
     public static bool SphereCastAmong(List<IDynamicTreeProxy> among, Vector3 origin, float radius, Vector3 unit, float limit, out RaycastHit hit)
     {
-        hit = default;
         var sphere = SupportPrimitives.CreateSphere(radius);
         JQuaternion identity = JQuaternion.Identity;
         JVector position = origin;
         JVector sweep = unit;
-        IDynamicTreeProxy? nearest = null;
-        float nearestLambda = limit;
-        JVector nearestNormal = default;
+        var nearest = new NearestProxyHit(limit);
         foreach (var proxy in among)
         {
-            var shape = (RigidBodyShape)proxy;
-            if (!shape.Sweep(sphere, identity, position, sweep, out _, out _, out var normal, out var lambda) || !(lambda > 0f) || !(lambda < nearestLambda))
-                continue;
-            nearest = proxy;
-            nearestLambda = lambda;
-            nearestNormal = normal;
+            if (((RigidBodyShape)proxy).Sweep(sphere, identity, position, sweep, out _, out _, out var normal, out var lambda) && lambda > 0f)
+                nearest.Offer(proxy, lambda, normal);
         }
-        if (nearest is null)
+        if (nearest.Proxy is not { } found)
+        {
+            hit = default;
             return false;
+        }
         // As in SphereCast: the touch point follows from the sphere's centre at impact and the normal.
-        var surfaceNormal = -(Vector3)nearestNormal;
-        hit = HitOn(nearest, origin + unit * nearestLambda - surfaceNormal * radius, surfaceNormal, nearestLambda);
+        var surfaceNormal = -(Vector3)nearest.Normal;
+        hit = HitOn(found, origin + unit * nearest.Lambda - surfaceNormal * radius, surfaceNormal, nearest.Lambda);
         return true;
     }
 
