@@ -178,9 +178,12 @@ internal sealed class PhysicsQueries
     {
         JVector rayOrigin = origin;
         JVector rayDirection = unit;
+        var reach = PathBox(origin, unit * limit, 0f);
         var nearest = new NearestProxyHit(limit);
         foreach (var proxy in among)
         {
+            if (JBoundingBox.Disjoint(reach, proxy.WorldBoundingBox))
+                continue;
             if (((RigidBodyShape)proxy).RayCast(rayOrigin, rayDirection, out var normal, out var lambda) && (lambda > 0f || normal.LengthSquared() > 0f))
                 nearest.Offer(proxy, lambda, normal);
         }
@@ -195,9 +198,12 @@ internal sealed class PhysicsQueries
         JQuaternion identity = JQuaternion.Identity;
         JVector position = origin;
         JVector sweep = unit;
+        var reach = PathBox(origin, unit * limit, radius);
         var nearest = new NearestProxyHit(limit);
         foreach (var proxy in among)
         {
+            if (JBoundingBox.Disjoint(reach, proxy.WorldBoundingBox))
+                continue;
             if (((RigidBodyShape)proxy).Sweep(sphere, identity, position, sweep, out _, out _, out var normal, out var lambda) && lambda > 0f)
                 nearest.Offer(proxy, lambda, normal);
         }
@@ -210,6 +216,14 @@ internal sealed class PhysicsQueries
         var surfaceNormal = -(Vector3)nearest.Normal;
         hit = HitOn(found, origin + unit * nearest.Lambda - surfaceNormal * radius, surfaceNormal, nearest.Lambda);
         return true;
+    }
+
+    /// <summary>The box round a ball of <paramref name="radius"/> moving from <paramref name="start"/> by <paramref name="path"/>: a cast meets nothing outside it.</summary>
+    private static JBoundingBox PathBox(Vector3 start, Vector3 path, float radius)
+    {
+        var end = start + path;
+        var round = new Vector3(radius);
+        return new JBoundingBox(Vector3.Min(start, end) - round, Vector3.Max(start, end) + round);
     }
 
     private bool TryPrepare(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, Rigidbody? ignore, out Vector3 unit, out float limit)
