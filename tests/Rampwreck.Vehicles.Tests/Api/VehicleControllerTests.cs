@@ -231,10 +231,9 @@ public class VehicleControllerTests
         scene.Control.Acceleration = 0.3f;
         scene.Run(3f);
         // Bumper, body and bonnet touch the wall each on their own; the car keeps pushing, so a part may bounce off and
-        // touch again (without the sweeps of a fast body, which hold a contact a little way off, a few more times):
-        // every touch begins once and then lasts.
+        // touch again: every touch begins once and then lasts.
         Assert.NotEmpty(begunBy);
-        Assert.All(begunBy.Values, touches => Assert.InRange(touches, 1, 5));
+        Assert.All(begunBy.Values, touches => Assert.InRange(touches, 1, 3));
         Assert.True(lasting > begunBy.Values.Sum());
         Assert.True(scene.StateIsFinite());
     }
