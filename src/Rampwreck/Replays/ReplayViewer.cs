@@ -68,7 +68,9 @@ public sealed class ReplayViewer : IDisposable
         {
             cameras.Update(seconds, player.Car?.transform.position, keys);
             hud?.Show(playhead, player.Timeline.Duration, Speed, cameras.Mode, Playing);
-            // The frames run drew the scene for the scene's camera; this draws it again for where the viewer's is now.
+            // The frames run listed the scene for the scene's camera; this lists it again for where the viewer's is now.
+            // Whichever runtime plays now is the one the window draws, though it may have been built unseen.
+            player.Runtime.Rendering.FramesDrawn = true;
             player.Runtime.Rendering.RunRenderPhase(0f);
         });
     }

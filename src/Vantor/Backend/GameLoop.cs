@@ -22,6 +22,7 @@ public sealed class GameLoop
         this.backend = backend ?? throw new ArgumentNullException(nameof(backend));
         this.clock = clock ?? new StopwatchFrameClock();
         display = runtime.Rendering.Display;
+        runtime.Rendering.FramesDrawn = backend.Renderer is not NullRenderer;
         runtime.Input.Source = backend.Input;
         runtime.Gui.TextMeasurer = backend.Renderer.TextMeasurer;
     }
