@@ -15,7 +15,9 @@ public static class RenderBench
 
     /// <param name="progress">Told the number of frames drawn, warm-up included, after each frame.</param>
     /// <param name="driftingCars">The cars <see cref="DriftingCars"/> added to the scene, for the figures to name.</param>
-    public static RenderBenchResult Measure(SceneWindow session, string scene, int frames, int driftingCars, IProgress<long>? progress = null)
+    /// <param name="driftEffects">Whether those cars make their particles and trails, for the figures to name.</param>
+    public static RenderBenchResult Measure(
+        SceneWindow session, string scene, int frames, int driftingCars, bool driftEffects, IProgress<long>? progress = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
         for (var i = 0; i < WarmupFrames && !session.Backend.Window.CloseRequested; i++)
@@ -40,6 +42,7 @@ public static class RenderBench
         return new RenderBenchResult(
             scene,
             driftingCars,
+            driftEffects,
             frames,
             display.width,
             display.height,

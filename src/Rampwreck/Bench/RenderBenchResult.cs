@@ -4,6 +4,7 @@ namespace Rampwreck.Bench;
 
 /// <summary>The figures the render benchmark prints, one JSON line.</summary>
 /// <param name="DriftingCars">Cars drifting in the scene beside its own, added for the measurement.</param>
+/// <param name="DriftEffects">Whether those cars made their smoke, dust and skid marks.</param>
 /// <param name="FpsMedian">Frames per second of the median frame.</param>
 /// <param name="Fps1PercentLow">Frames per second of the frame at the 99th percentile of frame times: 1 % of frames were slower.</param>
 /// <param name="PeakWorkingSetMB">The process's peak resident memory over the whole run, MiB.</param>
@@ -11,6 +12,7 @@ namespace Rampwreck.Bench;
 public sealed record RenderBenchResult(
     [property: JsonPropertyName("scene")] string Scene,
     [property: JsonPropertyName("driftingCars")] int DriftingCars,
+    [property: JsonPropertyName("driftEffects")] bool DriftEffects,
     [property: JsonPropertyName("frames")] int Frames,
     [property: JsonPropertyName("width")] int Width,
     [property: JsonPropertyName("height")] int Height,

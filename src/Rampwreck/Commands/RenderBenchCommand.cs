@@ -22,21 +22,27 @@ public static class RenderBenchCommand
         var size = CommonOptions.Size("--size", "Window size.");
         var drifting = CommonOptions.Whole(
             "--drifting-cars", $"Cars doing hand-brake donuts ahead of the scene's start, 0 to {DriftingCars.Most}.", "N", 0, 0, DriftingCars.Most);
+        var withoutEffects = new Option<bool>("--no-drift-effects")
+        {
+            Description = "The drifting cars make no smoke, dust or skid marks: beside a run with them, what their particles and trails cost.",
+        };
         var render = new Command("render", "Draws a scene in the window and prints one JSON line: frame rates and peak memory.")
         {
             scene,
             frames,
             size,
             drifting,
+            withoutEffects,
         };
         var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         runtimeOptions.AddTo(render);
         render.SetAction(result => Run(
-            runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size), result.GetValue(drifting)));
+            runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size), result.GetValue(drifting),
+            !result.GetValue(withoutEffects)));
         return render;
     }
 
-    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars) =>
+    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars, bool driftEffects) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -49,10 +55,10 @@ public static class RenderBenchCommand
                 {
                     // After the scene's first frame, in which its controller places the player's car and binds the player to it.
                     session.Loop.RunFrame();
-                    DriftingCars.Spawn(driftingCars);
+                    DriftingCars.Spawn(driftingCars, driftEffects);
                 }
                 var progress = ProgressReport.OnStandardError("bench render", "frames", RenderBench.WarmupFrames + frames);
-                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, progress)));
+                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, driftEffects, progress)));
                 return ExitCodes.Success;
             });
 }

@@ -25,15 +25,19 @@ public sealed class RenderBenchTests
         Assert.InRange(figures.GetProperty("peakWorkingSetMB").GetDouble(), 20, 4096);
     }
 
-    [WindowFact]
-    public void Bench_render_can_add_cars_drifting_ahead_of_the_player_and_names_them_in_its_figures()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bench_render_can_add_cars_drifting_ahead_of_the_player_and_names_them_in_its_figures(bool withoutEffects)
     {
-        var run = RampwreckProcess.Run(["bench", "render", "--scene", "ProvingGround", "--frames", "60", "--drifting-cars", "4"]);
+        string[] effects = withoutEffects ? ["--no-drift-effects"] : [];
+        var run = RampwreckProcess.Run(["bench", "render", "--scene", "ProvingGround", "--frames", "60", "--drifting-cars", "4", .. effects]);
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
 
         using var json = JsonDocument.Parse(run.Output.Trim());
         var figures = json.RootElement;
         Assert.Equal(4, figures.GetProperty("driftingCars").GetInt32());
+        Assert.Equal(!withoutEffects, figures.GetProperty("driftEffects").GetBoolean());
         Assert.True(figures.GetProperty("fpsMedian").GetDouble() > 0);
     }
 }
