@@ -1,0 +1,28 @@
+using Rampwreck.Vehicles;
+using Vantor;
+
+namespace Rampwreck.Game.Tests.ProvingGround;
+
+public sealed class ControlsHintTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_line_of_keys_names_the_boost_only_for_a_car_that_has_one(bool boost)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { LogSinks = [new CapturingLogSink()] });
+        runtime.MakeCurrent();
+        VehicleContent.Register(runtime.Resources);
+        ProvingGroundScene.Register(runtime.Scenes);
+        runtime.Scenes.LoadSceneNow(ProvingGroundScene.Name);
+        runtime.Step(1f / 60f);
+        var label = GameObject.Find("Controls")!.GetComponent<Text>()!;
+        Assert.DoesNotContain("Alt boost", label.text);
+        Assert.Contains("Space hand brake", label.text);
+
+        GameController.Instance!.PlayerCar1!.Engine.EnableBoost = boost;
+        runtime.Step(1f / 60f);
+
+        Assert.Equal(boost, label.text.Contains("Alt boost", StringComparison.Ordinal));
+    }
+}
