@@ -45,7 +45,7 @@ public sealed class TachometerShotTests : IDisposable
         var needle = Brightest(image);
         var arcEnd = ArcEnd(image);
         Assert.True(MathF.Abs(needle - arcEnd) <= 6f,
-            $"The needle points {needle:F0}° along the scale and the arc {(float.IsNaN(arcEnd) ? "does not start at the scale's start" : $"ends {arcEnd:F0}°")}; they should agree.");
+            $"The needle points {needle:F0}° and the arc ends {arcEnd:F0}° along the scale; they should agree.");
     }
 
     public void Dispose() => directory.Dispose();
@@ -64,8 +64,8 @@ public sealed class TachometerShotTests : IDisposable
     }
 
     /// <summary>
-    /// Degrees along the scale where the bright fill that starts at the scale's start ends; none (NaN) when the ring is
-    /// dark there. Read near the ring's outer edge, beyond the needle's tip.
+    /// Degrees along the scale where the bright fill that starts at the scale's start ends: 0 when the ring is dark
+    /// there (no revs). Read near the ring's outer edge, beyond the needle's tip.
     /// </summary>
     private static float ArcEnd(Screenshot image)
     {
@@ -73,7 +73,7 @@ public sealed class TachometerShotTests : IDisposable
         while (along <= ArcStartTolerance && !Bright(along))
             along += 1f;
         if (along > ArcStartTolerance)
-            return float.NaN;
+            return 0f;
         while (along + 1f <= ScaleSweep && Bright(along + 1f))
             along += 1f;
         return along;

@@ -17,7 +17,7 @@ public sealed record SandboxLayout(
 {
     /// <summary>
     /// The rig rolls down the launch ramp along −Z and reaches the crate stack about four seconds in; the camera
-    /// looks across the road from the front left so the ramp, the stack and the props all stand in view, and turns after the rig, following it once it is 30 m away.
+    /// looks across the road from the front left so the ramp, the stack and the props all stand in view, and turns after the rig once it is 15° off the line of sight, following it once it is 30 m away.
     /// </summary>
     public static readonly SandboxLayout Default = new(
         Camera: new CameraSpot(new Vector3(-7.5f, 4f, -8.5f), new Vector3(1.5f, 1.3f, 10f), FieldOfView: 55f, FarClip: 400f),
