@@ -9,6 +9,8 @@ namespace Rampwreck.Bench;
 /// <param name="Fps1PercentLow">Frames per second of the frame at the 99th percentile of frame times: 1 % of frames were slower.</param>
 /// <param name="PeakWorkingSetMB">The process's peak resident memory over the whole run, MiB.</param>
 /// <param name="DrawCalls">Mesh draw calls of the last frame, shadow pass included.</param>
+/// <param name="EffectsDrawnFpsMedian">With the effects' share measured: frames per second of the median frame with particles and trails drawn.</param>
+/// <param name="EffectsHiddenFpsMedian">The same without them, from the blocks of frames in between.</param>
 public sealed record RenderBenchResult(
     [property: JsonPropertyName("scene")] string Scene,
     [property: JsonPropertyName("driftingCars")] int DriftingCars,
@@ -19,4 +21,6 @@ public sealed record RenderBenchResult(
     [property: JsonPropertyName("fpsMedian")] double FpsMedian,
     [property: JsonPropertyName("fps1PercentLow")] double Fps1PercentLow,
     [property: JsonPropertyName("peakWorkingSetMB")] double PeakWorkingSetMB,
-    [property: JsonPropertyName("drawCalls")] int DrawCalls);
+    [property: JsonPropertyName("drawCalls")] int DrawCalls,
+    [property: JsonPropertyName("effectsDrawnFpsMedian"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] double? EffectsDrawnFpsMedian = null,
+    [property: JsonPropertyName("effectsHiddenFpsMedian"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] double? EffectsHiddenFpsMedian = null);

@@ -26,6 +26,10 @@ public static class RenderBenchCommand
         {
             Description = "The drifting cars make no smoke, dust or skid marks: beside a run with them, what their particles and trails cost.",
         };
+        var share = new Option<bool>("--effects-share")
+        {
+            Description = $"Draws the scene's particles and trails in alternate blocks of {EffectsShare.BlockFrames} frames and prints the median frame rates with and without them.",
+        };
         var render = new Command("render", "Draws a scene in the window and prints one JSON line: frame rates and peak memory.")
         {
             scene,
@@ -33,16 +37,17 @@ public static class RenderBenchCommand
             size,
             drifting,
             withoutEffects,
+            share,
         };
         var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         runtimeOptions.AddTo(render);
         render.SetAction(result => Run(
             runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size), result.GetValue(drifting),
-            !result.GetValue(withoutEffects)));
+            !result.GetValue(withoutEffects), result.GetValue(share)));
         return render;
     }
 
-    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars, bool driftEffects) =>
+    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars, bool driftEffects, bool effectsShare) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -58,7 +63,7 @@ public static class RenderBenchCommand
                     DriftingCars.Spawn(driftingCars, driftEffects);
                 }
                 var progress = ProgressReport.OnStandardError("bench render", "frames", RenderBench.WarmupFrames + frames);
-                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, driftEffects, progress)));
+                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, driftEffects, effectsShare, progress)));
                 return ExitCodes.Success;
             });
 }

@@ -23,6 +23,7 @@ public sealed class RenderBenchTests
         Assert.True(median > 0 && low > 0 && low <= median, $"The 1 % low is a slow frame's rate, so at most the median: {line}");
         // A .NET process with a window, fonts and a scene resident holds tens of megabytes at least.
         Assert.InRange(figures.GetProperty("peakWorkingSetMB").GetDouble(), 20, 4096);
+        Assert.False(figures.TryGetProperty("effectsDrawnFpsMedian", out _), "The effects' share is measured only when asked for.");
     }
 
     [WindowTheory]
@@ -39,5 +40,17 @@ public sealed class RenderBenchTests
         Assert.Equal(4, figures.GetProperty("driftingCars").GetInt32());
         Assert.Equal(!withoutEffects, figures.GetProperty("driftEffects").GetBoolean());
         Assert.True(figures.GetProperty("fpsMedian").GetDouble() > 0);
+    }
+
+    [WindowFact]
+    public void Bench_render_with_the_effects_share_times_frames_with_and_without_particles_and_trails()
+    {
+        var run = RampwreckProcess.Run(["bench", "render", "--scene", "ProvingGround", "--frames", "90", "--drifting-cars", "2", "--effects-share"]);
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+
+        using var json = JsonDocument.Parse(run.Output.Trim());
+        var figures = json.RootElement;
+        Assert.True(figures.GetProperty("effectsDrawnFpsMedian").GetDouble() > 0, run.Output);
+        Assert.True(figures.GetProperty("effectsHiddenFpsMedian").GetDouble() > 0, run.Output);
     }
 }
