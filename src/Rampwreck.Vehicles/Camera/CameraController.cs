@@ -242,7 +242,7 @@ public class CameraController : InitializePlayer
     {
         if (Vehicle is not { } vehicle || ActivePreset is not { } preset)
             return;
-        float speed = vehicle.CurrentSpeed;
+        float speed = GroundSpeed(vehicle);
         CarSpeedDelta = Mathf.Lerp(CarSpeedDelta, speed - PrevCarSpeed, Mathf.Clamp01(preset.GForceLerp));
         PrevCarSpeed = speed;
     }
@@ -503,10 +503,20 @@ public class CameraController : InitializePlayer
 
     private void OnResetVehicle()
     {
+        // The reset takes the car's speed away at once; that is no braking, so it must not lean the view in.
+        CarSpeedDelta = 0f;
+        PrevCarSpeed = Car is { } car ? GroundSpeed(car) : 0f;
         transform.position = TargetPoint;
         if (ActivePreset is { EnableRotation: true } && TimerAfterMouseMove <= 0f)
             UpdateActiveCamera(true);
     }
+
+    /// <summary>
+    /// The body's speed along the ground, m/s: the view leans as the car speeds up and brakes, not as it drops onto
+    /// its wheels after a reset or a jump. Read from the body, not the vehicle's copy, which may still hold the last
+    /// step's speed before the vehicle's own update runs.
+    /// </summary>
+    private static float GroundSpeed(VehicleController vehicle) => vehicle.RB.velocity.ZeroHeight().Length();
 
     private Camera? FindOrCreateMainCamera()
     {

@@ -27,6 +27,12 @@ public sealed class GameLoop
         runtime.Gui.TextMeasurer = backend.Renderer.TextMeasurer;
     }
 
+    /// <summary>
+    /// Whether the window losing focus or being minimised reaches the game (which pauses), as a player expects. A run
+    /// of counted frames (a screenshot, a benchmark) turns it off: what it draws must not depend on other windows.
+    /// </summary>
+    public bool FollowsWindowFocus { get; set; } = true;
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -59,8 +65,11 @@ public sealed class GameLoop
     {
         var window = backend.Window;
         window.Sync(display);
-        runtime.SetApplicationFocus(window.IsFocused);
-        runtime.SetApplicationPause(window.IsMinimized);
+        if (FollowsWindowFocus)
+        {
+            runtime.SetApplicationFocus(window.IsFocused);
+            runtime.SetApplicationPause(window.IsMinimized);
+        }
 
         var delta = clock.NextDelta();
         runtime.Step(delta);

@@ -21,13 +21,14 @@ internal sealed class GameRig : IDisposable
     private readonly IReadOnlyDictionary<string, string> overrides;
     private bool handedOver;
 
-    private GameRig(string dataDirectory, TemporaryDirectory? ownDirectory, IReadOnlyDictionary<string, string> overrides)
+    private GameRig(string dataDirectory, TemporaryDirectory? ownDirectory, IReadOnlyDictionary<string, string> overrides,
+        Func<IKeyValueStorage, IKeyValueStorage>? storage = null)
     {
         DataDirectory = dataDirectory;
         this.ownDirectory = ownDirectory;
         this.overrides = overrides;
         Log = new CapturingLogSink();
-        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log], Storage = new FileKeyValueStorage(dataDirectory), DataDirectory = dataDirectory, Seed = 7 });
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log], Storage = StorageOf(dataDirectory, storage), DataDirectory = dataDirectory, Seed = 7 });
         Runtime.Input.Source = Input;
         TessalResources.Register(Runtime.Resources);
         VehicleContent.Register(Runtime.Resources);
@@ -46,13 +47,14 @@ internal sealed class GameRig : IDisposable
     public string DataDirectory { get; }
 
     /// <param name="overrides">Designers' JSON by resource path, laid over the quick adverts.</param>
-    public static GameRig Start(IReadOnlyDictionary<string, string>? overrides = null)
+    /// <param name="storage">Wraps the data directory's store, to watch what the game writes to it.</param>
+    public static GameRig Start(IReadOnlyDictionary<string, string>? overrides = null, Func<IKeyValueStorage, IKeyValueStorage>? storage = null)
     {
         var directory = new TemporaryDirectory();
         var all = new Dictionary<string, string> { [TessalResources.AdNetworkSettingsPath] = QuickAdverts };
         foreach (var (path, json) in overrides ?? new Dictionary<string, string>())
             all[path] = json;
-        return new GameRig(directory.Path, directory, all);
+        return new GameRig(directory.Path, directory, all, storage);
     }
 
     /// <summary>Quits this run and starts the game again over the same saved data; the new run owns the directory.</summary>
@@ -61,6 +63,12 @@ internal sealed class GameRig : IDisposable
         EndRun();
         handedOver = true;
         return new GameRig(DataDirectory, ownDirectory, overrides);
+    }
+
+    private static IKeyValueStorage StorageOf(string dataDirectory, Func<IKeyValueStorage, IKeyValueStorage>? wrap)
+    {
+        var file = new FileKeyValueStorage(dataDirectory);
+        return wrap is null ? file : wrap(file);
     }
 
     /// <summary>The messages logged with <paramref name="type"/>, oldest first.</summary>

@@ -155,6 +155,35 @@ public class CameraControllerTests
         Assert.True(Vector3.Distance(expected, rig.CameraParentTransform.localPosition) < 0.05f);
     }
 
+    /// <summary>
+    /// A reset stops the car at once, but that is no braking: the holder keeps its distance behind the car instead of
+    /// lurching in by the G-force of the lost speed and creeping back out.
+    /// </summary>
+    [Fact]
+    public void A_reset_at_speed_leaves_the_view_at_its_distance_behind_the_car()
+    {
+        using var scene = new PlayerScene();
+        var rig = scene.Camera;
+        Assert.True(rig.ActivePreset!.EnableGForceOffset, "the chase view leans with G-force");
+        scene.Car.RB.velocity = scene.Car.transform.forward * 25f;
+        scene.Devices.Press(KeyCode.W);
+        scene.Run(1.5f);
+        scene.Devices.Release(KeyCode.W);
+        Assert.True(scene.Car.CurrentSpeed > 15f, $"the car drives at {scene.Car.CurrentSpeed} m/s");
+
+        scene.Tap(KeyCode.R);
+        var largest = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            scene.Step();
+            var offset = rig.CameraParentTransform.localPosition - (rig.LocalCameraPos + rig.CurrentShakeCameraPos);
+            largest = MathF.Max(largest, MathF.Abs(offset.Z));
+        }
+
+        // The car settles on its wheels and rolls a little, which may lean the view by a few centimetres.
+        Assert.True(largest < 0.15f, $"after the reset the view moved {largest:F2} m along the car from its distance");
+    }
+
     [Fact]
     public void Speed_widens_the_field_of_view()
     {

@@ -37,6 +37,8 @@ public static class ProvingGroundScene
     {
         Build();
         OnFootStart.Place(CarStart.Place(0));
+        if (Vantor.Object.FindObjectOfType<ControlsHint>() is { } hint)
+            hint.OnFoot = true;
     }
 
     public static void Build()
@@ -95,9 +97,11 @@ public static class ProvingGroundScene
         var timeScale = TopLabel(canvasObject.transform, "Time scale", new Vector2(0f, -16f), 22, new Color(1f, 0.85f, 0.3f));
         // A desktop playing as a phone has the touch controls along the bottom; the line says what stands in for the phone.
         bool touch = GameSettings.IsMobilePlatform;
-        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, touch ? -44f : -690f), 12, new Color(1f, 1f, 1f, 0.7f)).text = touch
-            ? "Mouse button: a finger on the screen · A/D or the arrow keys tilt the phone (Tilt controls) · drag where there is no button to turn the view"
-            : "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · L lights · Q/E/X indicators · C view · T hitch trailer · F get in or out · R reset · F2 repair · N next car · +/- time scale";
+        var controls = TopLabel(canvasObject.transform, "Controls", new Vector2(0f, touch ? -44f : -690f), 12, new Color(1f, 1f, 1f, 0.7f));
+        if (touch)
+            controls.text = "Mouse button: a finger on the screen · A/D or the arrow keys tilt the phone (Tilt controls) · drag where there is no button to turn the view";
+        else
+            controls.gameObject.AddComponent<ControlsHint>().Label = controls;
 
         var controller = new GameObject("Game controller").AddComponent<GameController>();
         controller.TimeScaleText = timeScale;
@@ -113,6 +117,6 @@ public static class ProvingGroundScene
         (rect.anchoredPosition, rect.sizeDelta) = (position, new Vector2(1200f, 30f));
         var label = node.AddComponent<Text>();
         (label.fontSize, label.color, label.alignment, label.raycastTarget) = (fontSize, color, TextAnchor.MiddleCenter, false);
-        return label;
+        return UiFactory.OnScene(label);
     }
 }
