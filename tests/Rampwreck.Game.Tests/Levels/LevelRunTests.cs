@@ -82,6 +82,21 @@ public sealed class LevelRunTests
         Assert.Equal(MenuScene.StartMoney + level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
     }
 
+    [Theory]
+    [InlineData(6.5f, TextKeys.Win)]
+    [InlineData(14f, TextKeys.Lose)]
+    public void Easing_off_before_the_bullseye_kicker_lands_on_the_target_and_full_throttle_flies_over_it(float throttleSeconds, string outcome)
+    {
+        using var level = LevelPlay.Open("Level6");
+
+        level.HoldThrottle();
+        level.Rig.RunFor(throttleSeconds);
+        level.ReleaseThrottle();
+        level.PlayUntilTheResultShows(40f);
+
+        Assert.Equal(GameLocalization.Get(outcome), level.Manager.WinLevel6!.text);
+    }
+
     [Fact]
     public void Each_coin_the_car_drives_through_pays_once_and_leaves_the_course()
     {
