@@ -35,7 +35,9 @@ run() {
 }
 
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
-  xvfb-run -a -s "-screen 0 1280x720x24" bash -c "set -euo pipefail; $(declare -f run user_data_folder user_data_snapshot); run $(printf '%q ' "$@")"
+  # -noreset: an X server resets when its last client leaves, and a window opened by the next test during the reset
+  # is refused ("Failed to open display"); one window test closing while the next opens is exactly that.
+  xvfb-run -a -s "-screen 0 1280x720x24 -noreset" bash -c "set -euo pipefail; $(declare -f run user_data_folder user_data_snapshot); run $(printf '%q ' "$@")"
 else
   run "$@"
 fi
