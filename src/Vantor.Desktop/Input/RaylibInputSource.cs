@@ -10,6 +10,12 @@ namespace Vantor.Desktop;
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
+    /// <summary>Polls after the cursor was locked or freed (and after the first) whose mouse movement is not the player's.</summary>
+    private const int PollsAfterCursorChange = 2;
+
+    private bool cursorHidden;
+    private int pollsToDiscard = PollsAfterCursorChange;
+
     public void Poll(RawInputState target)
     {
         foreach (var (code, key) in KeyboardMap.Keys)
@@ -38,12 +44,21 @@ internal sealed class RaylibInputSource : IInputSource
         }
     }
 
-    private static void PollMouse(RawInputState target)
+    /// <summary>
+    /// Locking or freeing the cursor warps it to the window's middle, and the first poll measures from the window's
+    /// corner: those jumps would swing a mouse-look view, so the movement of the polls around them is dropped.
+    /// </summary>
+    private void PollMouse(RawInputState target)
     {
         var position = Raylib.GetMousePosition();
         target.MousePosition = new Vector2(position.X, Raylib.GetScreenHeight() - position.Y);
+        var hidden = Raylib.IsCursorHidden();
+        if (hidden != cursorHidden)
+            (cursorHidden, pollsToDiscard) = (hidden, PollsAfterCursorChange);
         var delta = Raylib.GetMouseDelta();
-        target.MouseDelta = new Vector2(delta.X, -delta.Y);
+        target.MouseDelta = pollsToDiscard > 0 ? Vector2.Zero : new Vector2(delta.X, -delta.Y);
+        if (pollsToDiscard > 0)
+            pollsToDiscard--;
         target.ScrollDelta = Raylib.GetMouseWheelMoveV();
         target.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         target.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));

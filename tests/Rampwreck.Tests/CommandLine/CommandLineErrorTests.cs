@@ -9,6 +9,7 @@ public sealed class CommandLineErrorTests : IDisposable
 
     public static TheoryData<string[]> SceneCommands => new()
     {
+        { [] },
         { ["shot", "--frames", "1", "--out", "unused.png"] },
         { ["bench", "render", "--frames", "1"] },
     };

@@ -94,4 +94,24 @@ public class WindowBehaviourTests(WindowFixture window)
         loop.Run(1);
         Assert.False(Raylib.IsCursorHidden());
     }
+
+    [WindowFact]
+    public void The_jump_of_the_cursor_as_it_is_locked_or_freed_is_not_read_as_mouse_movement()
+    {
+        using var runtime = new Runtime();
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        runtime.MakeCurrent();
+        Raylib.SetMousePosition(5, 5);
+        loop.Run(3);
+
+        foreach (var mode in new[] { CursorLockMode.Locked, CursorLockMode.None })
+        {
+            Cursor.lockState = mode;
+            for (var frame = 0; frame < 4; frame++)
+            {
+                loop.Run(1);
+                Assert.Equal((0f, 0f), (Input.GetAxisRaw("Mouse X"), Input.GetAxisRaw("Mouse Y")));
+            }
+        }
+    }
 }

@@ -11,6 +11,13 @@ public static class DesktopComforts
 
     private const int SortingOrder = 90;
 
+    /// <summary>Builds the comforts unless a scene loaded before has: a run may start in any scene, not only the boot.</summary>
+    public static void Ensure()
+    {
+        if (GameObject.Find(Name) is null)
+            Build();
+    }
+
     public static GameObject Build()
     {
         _ = PlayerBindings.Current;

@@ -9,7 +9,6 @@ public static class BootScene
     public static void Build()
     {
         new GameObject("Boot").AddComponent<LocalizationSetting>();
-        if (GameObject.Find(DesktopComforts.Name) is null)
-            DesktopComforts.Build();
+        DesktopComforts.Ensure();
     }
 }
