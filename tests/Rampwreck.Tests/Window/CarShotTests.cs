@@ -8,12 +8,17 @@ public sealed class CarShotTests : IDisposable
 {
     private readonly TemporaryDirectory directory = new();
 
-    /// <summary>The chase camera frames the player's car from behind, so the middle of its tail fills the picture's lower middle.</summary>
-    [WindowFact]
-    public void A_shot_with_a_chosen_car_shows_that_car_on_the_start_in_its_own_paint()
+    /// <summary>
+    /// The chase camera frames the player's car from behind, so the middle of its tail fills the picture's lower middle;
+    /// a level spawns the chosen car as the player's own.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(ProvingGroundScene.Name)]
+    [InlineData("Level1")]
+    public void A_shot_with_a_chosen_car_shows_that_car_on_the_start_in_its_own_paint(string scene)
     {
         var path = directory.File("muscle.png");
-        var run = RampwreckProcess.Run(["shot", "--scene", ProvingGroundScene.Name, "--frames", "60", "--car", "3", "--out", path]);
+        var run = RampwreckProcess.Run(["shot", "--scene", scene, "--frames", "60", "--car", "3", "--out", path]);
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
         var image = Screenshot.Read(path);
 
