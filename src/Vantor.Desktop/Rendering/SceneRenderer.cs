@@ -24,6 +24,7 @@ internal sealed class SceneRenderer(
     private const int MeshesPerFlush = 24;
 
     private const int ShadowFeature = 1 << LocalLightSet.Capacity;
+    private const int ContactFeature = ShadowFeature << 1;
 
     private readonly Material defaultMaterial = new("Default");
     private readonly ShadowReach shadowReach = new();
@@ -148,15 +149,17 @@ internal sealed class SceneRenderer(
         var lights = lit ? surface.Lights.Touching(bounds) : 0;
         var shadowBox = default(Bounds);
         var shadowed = shadowReachDistance > 0f && lit && look.ReceiveShadows && shadowReach.TryReach(bounds, view.Position, shadowReachDistance, out shadowBox);
-        if (lights == 0 && !shadowed)
+        var contactBox = default(Bounds);
+        var contact = lit && look.ReceiveShadows && surface.Contacts.TryReach(bounds, out contactBox);
+        if (lights == 0 && !shadowed && !contact)
         {
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, 0, false);
+            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, 0, false, false);
             return 1;
         }
         var area = ScreenProjection.Of(bounds, view, viewport);
         if (area.Area < SplitShare * viewport.Area)
         {
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, lights, shadowed);
+            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, lights, shadowed, contact);
             return 1;
         }
 
@@ -168,6 +171,8 @@ internal sealed class SceneRenderer(
         }
         if (shadowed)
             regions.Add(ScreenProjection.Of(shadowBox, view, viewport), ShadowFeature);
+        if (contact)
+            regions.Add(ScreenProjection.Of(contactBox, view, viewport), ContactFeature);
         regions.Split();
         Rlgl.EnableScissorTest();
         for (var piece = 0; piece < regions.Count; piece++)
@@ -175,7 +180,8 @@ internal sealed class SceneRenderer(
             var rect = regions.Rect(piece);
             var mask = regions.Mask(piece);
             Rlgl.Scissor(rect.MinX, rect.MinY, rect.MaxX - rect.MinX, rect.MaxY - rect.MinY);
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, mask & ~ShadowFeature, (mask & ShadowFeature) != 0);
+            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, mask & ~(ShadowFeature | ContactFeature), (mask & ShadowFeature) != 0,
+                (mask & ContactFeature) != 0);
         }
         Rlgl.DisableScissorTest();
         return regions.Count;

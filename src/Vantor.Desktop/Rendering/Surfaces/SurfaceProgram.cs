@@ -11,7 +11,8 @@ internal sealed unsafe class SurfaceProgram : IDisposable
 {
     private readonly RaylibShader shader;
     private RaylibMaterial material;
-    private readonly ShaderUniform lightViewProjection;
+    private readonly ShaderUniform nearLightViewProjection;
+    private readonly ShaderUniform farLightViewProjection;
     private readonly ShaderUniform uvTransform;
     private readonly ShaderUniform surfaceColor;
     private readonly ShaderUniform emissionColor;
@@ -32,12 +33,17 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     private readonly ShaderUniform localPositionRange;
     private readonly ShaderUniform localColorCone;
     private readonly ShaderUniform localDirection;
+    private readonly ShaderUniform contactRowX;
+    private readonly ShaderUniform contactRowY;
+    private readonly ShaderUniform contactRowZ;
+    private readonly ShaderUniform contactHalfSize;
     private readonly Vector4[] lightPositionRange;
     private readonly Vector4[] lightColorCone;
     private readonly Vector3[] lightDirection;
     private int viewStamp = -1;
     private int lightsStamp = -1;
     private int lightMask = -1;
+    private int contactsStamp = -1;
 
     public SurfaceProgram(SurfaceVariant variant)
     {
@@ -47,7 +53,8 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         lightDirection = new Vector3[variant.LocalLights];
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
-        lightViewProjection = new(shader, "lightViewProjection");
+        nearLightViewProjection = new(shader, "nearLightViewProjection");
+        farLightViewProjection = new(shader, "farLightViewProjection");
         uvTransform = new(shader, "uvTransform");
         surfaceColor = new(shader, "surfaceColor");
         emissionColor = new(shader, "emissionColor");
@@ -68,6 +75,10 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         localPositionRange = new(shader, "localPositionRange");
         localColorCone = new(shader, "localColorCone");
         localDirection = new(shader, "localDirection");
+        contactRowX = new(shader, "contactRowX");
+        contactRowY = new(shader, "contactRowY");
+        contactRowZ = new(shader, "contactRowZ");
+        contactHalfSize = new(shader, "contactHalfSize");
     }
 
     /// <summary>
@@ -97,10 +108,13 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         fogRange.Set(new Vector3(fog.Density, fog.StartDistance, fog.EndDistance));
         if (shadows is null)
             return;
-        lightViewProjection.SetMatrix(shadows.LightViewProjection);
-        shadowTexel.Set(shadows.Texel);
-        shadowDepthTexel.Set(shadows.DepthPerTexel);
-        shadowNormalOffset.Set(shadows.NormalOffset);
+        var near = shadows.Cascades[0];
+        var far = shadows.Cascades[1];
+        nearLightViewProjection.SetMatrix(near.LightViewProjection);
+        farLightViewProjection.SetMatrix(far.LightViewProjection);
+        shadowTexel.Set(new Vector2(1f / ShadowMap.Width, 1f / ShadowMap.Size));
+        shadowDepthTexel.Set(new Vector2(near.DepthPerTexel, far.DepthPerTexel));
+        shadowNormalOffset.Set(new Vector2(near.NormalOffset, far.NormalOffset));
         shadowDistance.Set(frame.ShadowDistance);
         shadowMap.Set(SurfaceShader.ShadowMapSlot);
     }
@@ -116,6 +130,18 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         localPositionRange.Set(lightPositionRange, count);
         localColorCone.Set(lightColorCone, count);
         localDirection.Set(lightDirection, count);
+    }
+
+    /// <summary>Sends the camera's contact shadows, unless they are what it holds already.</summary>
+    public void SetContacts(int stamp, ContactShadowSet contacts)
+    {
+        if (stamp == contactsStamp)
+            return;
+        contactsStamp = stamp;
+        contactRowX.Set(contacts.RowX, ContactShadowSet.Capacity);
+        contactRowY.Set(contacts.RowY, ContactShadowSet.Capacity);
+        contactRowZ.Set(contacts.RowZ, ContactShadowSet.Capacity);
+        contactHalfSize.Set(contacts.HalfSizeStrength, ContactShadowSet.Capacity);
     }
 
     /// <summary>Draws one chunk of a mesh with a material's look.</summary>

@@ -24,6 +24,9 @@ internal sealed class SurfaceShader : IDisposable
     /// <summary>The point and spot lights of the current camera (at most <see cref="LocalLightSet.Capacity"/>).</summary>
     public LocalLightSet Lights { get; } = new();
 
+    /// <summary>The contact shadows of the current camera (at most <see cref="ContactShadowSet.Capacity"/>).</summary>
+    public ContactShadowSet Contacts { get; } = new();
+
     /// <param name="plainTexture">The plain white texture that stands in for none: surfaces drawn with it skip the lookup.</param>
     public SurfaceShader(RaylibTexture plainTexture) => plainTextureId = plainTexture.Id;
 
@@ -35,6 +38,7 @@ internal sealed class SurfaceShader : IDisposable
         this.shadows = shadows;
         stamp++;
         Lights.Select(frame, view.Position);
+        Contacts.Select(frame, view.Position, view.FarClipPlane);
         if (shadows is null)
             return;
         Rlgl.ActiveTextureSlot(ShadowMapSlot);
@@ -44,16 +48,22 @@ internal sealed class SurfaceShader : IDisposable
 
     /// <param name="lightMask">Which of <see cref="Lights"/> reach the draw, one bit each.</param>
     /// <param name="shadowed">Whether the sun's shadow can fall on the draw (it also needs the look to receive shadows).</param>
-    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed)
+    /// <param name="contact">Whether one of <see cref="Contacts"/> can darken the draw.</param>
+    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed, bool contact)
     {
         if (frame is null || view is null)
             throw new InvalidOperationException("A surface is drawn before its camera was set.");
         var fog = frame.Fog.Enabled ? frame.Fog.Mode : (FogMode?)null;
-        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog, texture.Id != plainTextureId, look.Glossiness > 0f);
+        var shadowFilter = !shadowed || !look.ReceiveShadows || shadows is null ? SurfaceShadows.None
+            : frame.SoftShadows ? SurfaceShadows.Soft : SurfaceShadows.Hard;
+        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, contact && look.ReceiveShadows, fog,
+            texture.Id != plainTextureId, look.Glossiness > 0f);
         var program = programs[variant.Index] ??= new SurfaceProgram(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)
             program.SetLights(stamp, Lights, lightMask);
+        if (variant.Contact)
+            program.SetContacts(stamp, Contacts);
         program.Draw(mesh, localToWorld, look, texture);
     }
 

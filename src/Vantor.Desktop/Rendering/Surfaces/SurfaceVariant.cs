@@ -2,20 +2,21 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Which terms one build of the surface shader computes: the number of point and spot lights it adds up, whether it
-/// is unlit, lit or glass, whether it looks the sun's shadow up, its fog curve (null: no fog), whether it samples
-/// a texture (a surface without one would only fetch plain white) and whether it has a highlight (a matte surface's
-/// would be zero).
+/// is unlit, lit or glass, how it looks the sun's shadow up, whether contact shadows darken it, its fog curve (null:
+/// no fog), whether it samples a texture (a surface without one would only fetch plain white) and whether it has a
+/// highlight (a matte surface's would be zero).
 /// </summary>
-internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, bool Shadows, FogMode? Fog, bool Textured, bool Glossy)
+internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, SurfaceShadows Shadows, bool Contact, FogMode? Fog, bool Textured, bool Glossy)
 {
     private const int FogSlots = 4;
     private const int LightingSlots = 3;
+    private const int ShadowSlots = 3;
 
     /// <summary>How many distinct variants <see cref="Index"/> tells apart.</summary>
-    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * 2 * FogSlots * 2 * 2;
+    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * ShadowSlots * 2 * FogSlots * 2 * 2;
 
     /// <summary>Unlit surfaces take no light, so the same unlit build serves every draw of them.</summary>
-    public static SurfaceVariant For(MaterialKind kind, int localLights, bool shadows, FogMode? fog, bool textured, bool glossy)
+    public static SurfaceVariant For(MaterialKind kind, int localLights, SurfaceShadows shadows, bool contact, FogMode? fog, bool textured, bool glossy)
     {
         var lighting = kind switch
         {
@@ -24,11 +25,22 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             _ => SurfaceLighting.Lit,
         };
         return lighting == SurfaceLighting.Unlit
-            ? new SurfaceVariant(0, lighting, false, fog, textured, false)
-            : new SurfaceVariant(localLights, lighting, shadows, fog, textured, glossy);
+            ? new SurfaceVariant(0, lighting, SurfaceShadows.None, false, fog, textured, false)
+            : new SurfaceVariant(localLights, lighting, shadows, contact, fog, textured, glossy);
     }
 
-    public int Index => ((((((int?)Fog ?? 0) * LightingSlots + (int)Lighting) * 2 + (Shadows ? 1 : 0)) * 2 + (Textured ? 1 : 0)) * 2 + (Glossy ? 1 : 0)) * (LocalLightSet.Capacity + 1) + LocalLights;
+    public int Index
+    {
+        get
+        {
+            var index = ((int?)Fog ?? 0) * LightingSlots + (int)Lighting;
+            index = index * ShadowSlots + (int)Shadows;
+            index = index * 2 + (Contact ? 1 : 0);
+            index = index * 2 + (Textured ? 1 : 0);
+            index = index * 2 + (Glossy ? 1 : 0);
+            return index * (LocalLightSet.Capacity + 1) + LocalLights;
+        }
+    }
 
     /// <summary>The preprocessor symbols the shader source reads.</summary>
     public string[] Defines()
@@ -40,8 +52,12 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             defines.Add("UNLIT");
         if (Lighting == SurfaceLighting.Glass)
             defines.Add("GLASS");
-        if (Shadows)
+        if (Shadows != SurfaceShadows.None)
             defines.Add("SHADOWS");
+        if (Shadows == SurfaceShadows.Soft)
+            defines.Add("SOFT_SHADOWS");
+        if (Contact)
+            defines.Add($"CONTACT_SHADOWS {ContactShadowSet.Capacity}");
         if (Textured)
             defines.Add("TEXTURED");
         if (Glossy)

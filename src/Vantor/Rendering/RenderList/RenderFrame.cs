@@ -32,6 +32,9 @@ public sealed class RenderFrame
 
     public FrameList<LightData> Lights { get; } = new();
 
+    /// <summary>The contact shadows of objects that stand upright enough to throw one.</summary>
+    public FrameList<ContactShadowData> ContactShadows { get; } = new();
+
     /// <summary>Index of the sun in <see cref="Lights"/>, or -1 without a directional light.</summary>
     public int SunIndex { get; internal set; } = -1;
 
@@ -47,6 +50,9 @@ public sealed class RenderFrame
 
     /// <summary>Whether shadows are drawn this frame (the quality level allows them).</summary>
     public bool ShadowsEnabled { get; internal set; }
+
+    /// <summary>Whether shadow edges are filtered over a wider footprint (the quality level asks for soft shadows).</summary>
+    public bool SoftShadows { get; internal set; }
 
     /// <summary>Metres from the camera within which shadows are drawn.</summary>
     public float ShadowDistance { get; internal set; }
@@ -73,6 +79,7 @@ public sealed class RenderFrame
         Trails.Clear();
         TrailVertices.Clear();
         Lights.Clear();
+        ContactShadows.Clear();
         SunIndex = -1;
     }
 }
