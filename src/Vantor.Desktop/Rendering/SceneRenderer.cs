@@ -95,7 +95,7 @@ internal sealed class SceneRenderer(
         }
 
         if (view.ClearFlags == CameraClearFlags.Skybox)
-            sky.Draw(frame, view);
+            sky.Draw(frame, view, textures, frameNumber);
         Rlgl.EnableColorBlend();
         gl.Flush();
         effects.Draw(frame, view, textures, frameNumber);

@@ -42,6 +42,21 @@ public static class ProceduralTextures
     public static Texture2D Gravel(int size, int seed) =>
         Noise(size, seed, "Gravel", new Color(0.3f, 0.28f, 0.26f), new Color(0.62f, 0.6f, 0.56f), 64);
 
+    /// <summary>
+    /// Soft cloud density for the sky, tiling: fractal noise from broad banks down to wisps in red, the same in the
+    /// other channels; the sky shader turns densities above a threshold into cloud.
+    /// </summary>
+    public static Texture2D Clouds(int size, int seed)
+    {
+        CheckSize(size);
+        var noise = new TileableNoise(seed, 4, 6);
+        return Paint(size, size, "Clouds", (x, y) =>
+        {
+            var density = noise.Sample((x + 0.5f) / size, (y + 0.5f) / size);
+            return new Color(density, density, density);
+        });
+    }
+
     /// <summary>A vertical sky: ground colour at the bottom, horizon colour in the middle row, top colour at the top.</summary>
     public static Texture2D SkyGradient(int height, Color top, Color horizon, Color ground)
     {
