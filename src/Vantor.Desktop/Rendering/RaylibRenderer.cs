@@ -28,7 +28,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         meshes = new MeshCache(Statistics);
         textures = new TextureCache(Statistics, log);
-        surface = new SurfaceShader(textures.White);
+        surface = new SurfaceShader(textures);
         shadowMaps = new ShadowMapSet();
         sky = new SkyPass();
         gl = new DirectGl(log);

@@ -63,7 +63,7 @@ internal sealed class SceneRenderer(
 
         ClipSpace.UseCamera(view.View, view.Projection);
         ClipSpace.Begin3D();
-        surface.SetView(frame, view, shadows);
+        surface.SetView(frame, view, shadows, frameNumber);
         // Opaque surfaces and the sky write alpha 1, so blending would leave their colour as it is; yet the software
         // rasteriser would still read and mix every pixel they cover.
         Rlgl.DisableColorBlend();

@@ -6,6 +6,7 @@
 // TEXTURED: samples texture0 (without it the surface is its colour and tint alone). UNLIT: the colour as is.
 // GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up (SOFT_SHADOWS: over a wider footprint).
 // CONTACT_SHADOWS: darkens what lies under the boxes of objects standing on it. SPECULAR: adds the sun's highlight.
+// DETAIL: brightens and darkens the colour by a ground detail texture laid over the world's X and Z.
 // FOG_MODE: 1 linear, 2 exponential, 3 exponential squared (absent: no fog). LOCAL_LIGHTS: see below.
 
 in vec3 worldPosition;
@@ -18,6 +19,10 @@ in vec3 farLightClip;
 #endif
 
 uniform sampler2D texture0;
+// The ground detail: fine grain in red, broad patches in green, both about middle grey.
+uniform sampler2D texture1;
+// Repeats of the detail's grain per metre.
+uniform float detailScale;
 uniform sampler2D shadowMap;
 uniform vec4 surfaceColor;
 uniform vec3 emissionColor;
@@ -169,6 +174,15 @@ void main()
     vec4 albedo = texture(texture0, uv) * surfaceColor * tint;
 #else
     vec4 albedo = surfaceColor * tint;
+#endif
+#ifdef DETAIL
+    {
+        // Patches tens of metres across break up the repeats of the colour texture far off; the grain gives it
+        // texture close up, and fades to even grey in the detail's small mip levels where it would only shimmer.
+        float grain = texture(texture1, worldPosition.xz * detailScale).r;
+        float patches = texture(texture1, worldPosition.xz * (1.0 / 48.0)).g;
+        albedo.rgb *= (0.72 + 0.56 * grain) * (0.84 + 0.32 * patches);
+    }
 #endif
     vec3 toCamera = cameraPosition - worldPosition;
     float distance = length(toCamera);

@@ -18,6 +18,7 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     private readonly ShaderUniform emissionColor;
     private readonly ShaderUniform glossiness;
     private readonly ShaderUniform shininess;
+    private readonly ShaderUniform detailScale;
     private readonly ShaderUniform blended;
     private readonly ShaderUniform sunTravel;
     private readonly ShaderUniform sunColor;
@@ -60,6 +61,7 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         emissionColor = new(shader, "emissionColor");
         glossiness = new(shader, "glossiness");
         shininess = new(shader, "shininess");
+        detailScale = new(shader, "detailScale");
         blended = new(shader, "blended");
         sunTravel = new(shader, "sunTravel");
         sunColor = new(shader, "sunColor");
@@ -145,7 +147,8 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     }
 
     /// <summary>Draws one chunk of a mesh with a material's look.</summary>
-    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture)
+    /// <param name="detail">The look's detail texture on the GPU; unused (id 0) by builds without detail.</param>
+    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, RaylibTexture detail)
     {
         surfaceColor.Set(look.Color);
         emissionColor.Set(look.Emission);
@@ -154,6 +157,10 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         blended.Set(look.Blended);
         uvTransform.Set(look.UvTransform);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        // Raylib binds the material's second map to unit 1, which the shader reads as texture1.
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = detail;
+        if (detail.Id != 0)
+            detailScale.Set(look.DetailScale);
         Raylib.DrawMesh(mesh, material, ClipSpace.ToRaylib(localToWorld));
     }
 

@@ -16,6 +16,8 @@ internal sealed class SurfaceShader : IDisposable
 
     private readonly SurfaceProgram?[] programs = new SurfaceProgram?[SurfaceVariant.Count];
     private readonly uint plainTextureId;
+    private readonly TextureCache textures;
+    private int frameNumber;
     private RenderFrame? frame;
     private CameraView? view;
     private ShadowMap? shadows;
@@ -27,12 +29,17 @@ internal sealed class SurfaceShader : IDisposable
     /// <summary>The contact shadows of the current camera (at most <see cref="ContactShadowSet.Capacity"/>).</summary>
     public ContactShadowSet Contacts { get; } = new();
 
-    /// <param name="plainTexture">The plain white texture that stands in for none: surfaces drawn with it skip the lookup.</param>
-    public SurfaceShader(RaylibTexture plainTexture) => plainTextureId = plainTexture.Id;
+    /// <param name="textures">Holds the ground detail textures; its plain white texture stands in for none, and surfaces drawn with it skip the lookup.</param>
+    public SurfaceShader(TextureCache textures)
+    {
+        this.textures = textures;
+        plainTextureId = textures.White.Id;
+    }
 
     /// <summary>Chooses the camera's lights; what stays the same for its surfaces reaches each build when it is first used.</summary>
-    public void SetView(RenderFrame frame, CameraView view, ShadowMap? shadows)
+    public void SetView(RenderFrame frame, CameraView view, ShadowMap? shadows, int frameNumber)
     {
+        this.frameNumber = frameNumber;
         this.frame = frame;
         this.view = view;
         this.shadows = shadows;
@@ -56,15 +63,16 @@ internal sealed class SurfaceShader : IDisposable
         var fog = frame.Fog.Enabled ? frame.Fog.Mode : (FogMode?)null;
         var shadowFilter = !shadowed || !look.ReceiveShadows || shadows is null ? SurfaceShadows.None
             : frame.SoftShadows ? SurfaceShadows.Soft : SurfaceShadows.Hard;
+        var detailed = frame.GroundDetail && look.Detail is not null;
         var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, contact && look.ReceiveShadows, fog,
-            texture.Id != plainTextureId, look.Glossiness > 0f);
+            texture.Id != plainTextureId, detailed, look.Glossiness > 0f);
         var program = programs[variant.Index] ??= new SurfaceProgram(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)
             program.SetLights(stamp, Lights, lightMask);
         if (variant.Contact)
             program.SetContacts(stamp, Contacts);
-        program.Draw(mesh, localToWorld, look, texture);
+        program.Draw(mesh, localToWorld, look, texture, detailed ? textures.Get(look.Detail, frameNumber) : default);
     }
 
     public void Dispose()

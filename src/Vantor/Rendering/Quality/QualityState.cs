@@ -5,8 +5,8 @@ public sealed class QualityState
 {
     public static readonly IReadOnlyList<QualityLevel> DefaultLevels =
     [
-        new("Low", ShadowQuality.Disable, 20f, SoftParticles: false),
-        new("Medium", ShadowQuality.HardOnly, 40f, SoftParticles: false),
+        new("Low", ShadowQuality.Disable, 20f, SoftParticles: false, GroundDetail: false, AntiAliasing: false),
+        new("Medium", ShadowQuality.HardOnly, 40f, SoftParticles: false, AntiAliasing: false),
         new("High", ShadowQuality.All, 80f),
     ];
 
@@ -22,6 +22,10 @@ public sealed class QualityState
     public ShadowQuality shadows { get; set; }
 
     public bool softParticles { get; set; }
+
+    public bool groundDetail { get; set; }
+
+    public bool antiAliasing { get; set; }
 
     /// <summary>Metres.</summary>
     public float shadowDistance
@@ -55,5 +59,7 @@ public sealed class QualityState
         shadows = levels[index].Shadows;
         shadowDistance = levels[index].ShadowDistance;
         softParticles = levels[index].SoftParticles;
+        groundDetail = levels[index].GroundDetail;
+        antiAliasing = levels[index].AntiAliasing;
     }
 }

@@ -60,6 +60,12 @@ public sealed class RenderFrame
     /// <summary>Whether particles fade where they meet the scene behind them (the quality level asks for it).</summary>
     public bool SoftParticles { get; internal set; }
 
+    /// <summary>Whether ground materials show their detail texture (the quality level asks for it).</summary>
+    public bool GroundDetail { get; internal set; }
+
+    /// <summary>Whether the 3D view's edges are smoothed by an edge filter (the quality level asks for it).</summary>
+    public bool AntiAliasing { get; internal set; }
+
     /// <summary>The 2D draw list of widgets and GUI, filled by the GUI layer after the frame is built; opaque here.</summary>
     public object? Overlay { get; set; }
 

@@ -48,6 +48,8 @@ public sealed class RenderListBuilder
         frame.SoftShadows = state.Quality.shadows == ShadowQuality.All;
         frame.ShadowDistance = state.Quality.shadowDistance;
         frame.SoftParticles = state.Quality.softParticles;
+        frame.GroundDetail = state.Quality.groundDetail;
+        frame.AntiAliasing = state.Quality.antiAliasing;
     }
 
     private static void CollectMeshes(RenderFrame frame, RenderRegistry registry)
