@@ -14,6 +14,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly ShadowMapSet shadowMaps;
     private readonly SkyPass sky;
     private readonly EffectPainter effects;
+    private readonly EdgeFilter edges;
     private readonly SceneRenderer scene;
     private readonly DirectGl gl;
     private readonly FontLibrary fonts;
@@ -33,6 +34,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         sky = new SkyPass();
         gl = new DirectGl(log);
         effects = new EffectPainter(gl);
+        edges = new EdgeFilter(gl);
         scene = new SceneRenderer(meshes, textures, surface, sky, effects, gl);
         fonts = new FontLibrary(log);
         TextMeasurer = new RaylibTextMeasurer(fonts);
@@ -83,6 +85,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (frame.AntiAliasing && cameras.Length > 0)
+            edges.Apply(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
         if (overlayList is not null)
@@ -139,6 +143,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         fonts.Dispose();
         effects.Dispose();
+        edges.Dispose();
         sky.Dispose();
         shadowMaps.Dispose();
         surface.Dispose();
