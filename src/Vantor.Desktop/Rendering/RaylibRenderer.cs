@@ -29,7 +29,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         meshes = new MeshCache(Statistics);
         textures = new TextureCache(Statistics, log);
-        surface = new SurfaceShader(textures);
+        surface = new SurfaceShader(textures, Statistics);
         shadowMaps = new ShadowMapSet();
         sky = new SkyPass();
         gl = new DirectGl(log);
@@ -58,6 +58,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var cameras = frame.Cameras.AsSpan();
         for (var i = 0; i < cameras.Length; i++)
             preparedDraws += scene.DrawShadows(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
+    }
+
+    /// <summary>
+    /// Draws the new scene's first frame once, without its 2D layer, into the frame being made: every shader build
+    /// that frame needs is then compiled. The next frame draws over it.
+    /// </summary>
+    public void WarmUp(Runtime runtime)
+    {
+        var frame = RenderListBuilder.Build(runtime);
+        Prepare(frame);
+        Render(frame, null);
     }
 
     public void Render(Runtime runtime) => Render(runtime.Rendering.Frame, runtime.Gui.DrawList);

@@ -24,6 +24,7 @@ public sealed class GameLoop
         display = runtime.Rendering.Display;
         runtime.Input.Source = backend.Input;
         runtime.Gui.TextMeasurer = backend.Renderer.TextMeasurer;
+        runtime.Scenes.SceneLoaded += _ => backend.Renderer.WarmUp(runtime);
     }
 
     /// <summary>Frames run so far.</summary>

@@ -3,10 +3,11 @@ namespace Vantor.Tests.Rendering;
 public sealed class QualitySettingsTests
 {
     [Theory]
-    [InlineData(0, ShadowQuality.Disable, false, false)]
-    [InlineData(1, ShadowQuality.HardOnly, true, false)]
-    [InlineData(2, ShadowQuality.All, true, true)]
-    public void A_quality_level_switches_shadows_and_soft_particles_for_the_frame(int level, ShadowQuality shadows, bool frameHasShadows, bool softParticles)
+    [InlineData(0, ShadowQuality.Disable, false, false, false, false)]
+    [InlineData(1, ShadowQuality.HardOnly, true, false, true, false)]
+    [InlineData(2, ShadowQuality.All, true, true, true, true)]
+    public void A_quality_level_switches_shadows_soft_particles_ground_detail_and_anti_aliasing_for_the_frame(int level, ShadowQuality shadows,
+        bool frameHasShadows, bool softParticles, bool groundDetail, bool antiAliasing)
     {
         using var rig = new RenderRig();
         var sun = new GameObject("Sun").AddComponent<Light>();
@@ -22,6 +23,9 @@ public sealed class QualitySettingsTests
         Assert.Equal(frameHasShadows, frame.Lights[frame.SunIndex].CastsShadows);
         Assert.Equal(softParticles, QualitySettings.softParticles);
         Assert.Equal(softParticles, frame.SoftParticles);
+        Assert.Equal(shadows == ShadowQuality.All, frame.SoftShadows);
+        Assert.Equal((groundDetail, antiAliasing), (QualitySettings.groundDetail, QualitySettings.antiAliasing));
+        Assert.Equal((groundDetail, antiAliasing), (frame.GroundDetail, frame.AntiAliasing));
     }
 
     [Fact]

@@ -17,6 +17,7 @@ internal sealed class SurfaceShader : IDisposable
     private readonly SurfaceProgram?[] programs = new SurfaceProgram?[SurfaceVariant.Count];
     private readonly uint plainTextureId;
     private readonly TextureCache textures;
+    private readonly RenderStatistics statistics;
     private int frameNumber;
     private RenderFrame? frame;
     private CameraView? view;
@@ -30,9 +31,10 @@ internal sealed class SurfaceShader : IDisposable
     public ContactShadowSet Contacts { get; } = new();
 
     /// <param name="textures">Holds the ground detail textures; its plain white texture stands in for none, and surfaces drawn with it skip the lookup.</param>
-    public SurfaceShader(TextureCache textures)
+    public SurfaceShader(TextureCache textures, RenderStatistics statistics)
     {
         this.textures = textures;
+        this.statistics = statistics;
         plainTextureId = textures.White.Id;
     }
 
@@ -66,13 +68,19 @@ internal sealed class SurfaceShader : IDisposable
         var detailed = frame.GroundDetail && look.Detail is not null;
         var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, contact && look.ReceiveShadows, fog,
             texture.Id != plainTextureId, detailed, look.Glossiness > 0f);
-        var program = programs[variant.Index] ??= new SurfaceProgram(variant);
+        var program = programs[variant.Index] ??= Build(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)
             program.SetLights(stamp, Lights, lightMask);
         if (variant.Contact)
             program.SetContacts(stamp, Contacts);
         program.Draw(mesh, localToWorld, look, texture, detailed ? textures.Get(look.Detail, frameNumber) : default);
+    }
+
+    private SurfaceProgram Build(SurfaceVariant variant)
+    {
+        statistics.ShaderBuilds++;
+        return new SurfaceProgram(variant);
     }
 
     public void Dispose()
