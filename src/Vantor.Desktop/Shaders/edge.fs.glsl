@@ -1,49 +1,52 @@
 #version 330
 
-// The frame drawn so far, copied; sampled bilinearly, so a lookup between pixels averages them.
+// The frame drawn so far, copied; read pixel by pixel, which the software rasteriser does far more cheaply than
+// filtered lookups.
 uniform sampler2D texture0;
-// One pixel of the copy in texture coordinates.
-uniform vec2 pixel;
+// The copied frame's top right pixel: neighbours are taken from inside the frame.
+uniform ivec2 lastPixel;
 
 out vec4 finalColor;
 
-// Below this contrast (in luma) round a pixel nothing is smoothed: most of the frame is left as it is.
-const float Threshold = 0.06;
-// The blend direction is at most this many pixels long.
-const float Span = 6.0;
+// Below this contrast (in luma) round a pixel it is left as it is.
+const float Threshold = 0.05;
 
 float Luma(vec3 color)
 {
     return dot(color, vec3(0.299, 0.587, 0.114));
 }
 
-// An edge filter in the manner of fast approximate anti-aliasing: the luma of four diagonal neighbours (each lookup
-// the average of four pixels) gives the direction along the edge, and the pixel is blended with samples along it.
+// An edge filter in the manner of fast approximate anti-aliasing's first step: the pixel's four neighbours tell
+// whether it lies on an edge running across or along the rows, and how far it stands out from them; a pixel on an
+// edge is blended with its neighbour across the edge, more the more it stands out, which softens the stair steps.
 void main()
 {
-    vec2 uv = gl_FragCoord.xy * pixel;
-    vec3 middle = texture(texture0, uv).rgb;
-    float lumaNW = Luma(texture(texture0, uv + vec2(-0.5, 0.5) * pixel).rgb);
-    float lumaNE = Luma(texture(texture0, uv + vec2(0.5, 0.5) * pixel).rgb);
-    float lumaSW = Luma(texture(texture0, uv + vec2(-0.5, -0.5) * pixel).rgb);
-    float lumaSE = Luma(texture(texture0, uv + vec2(0.5, -0.5) * pixel).rgb);
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    vec3 middle = texelFetch(texture0, at, 0).rgb;
+    ivec2 low = max(at - 1, ivec2(0));
+    ivec2 high = min(at + 1, lastPixel);
+    vec3 north = texelFetch(texture0, ivec2(at.x, high.y), 0).rgb;
+    vec3 south = texelFetch(texture0, ivec2(at.x, low.y), 0).rgb;
+    vec3 east = texelFetch(texture0, ivec2(high.x, at.y), 0).rgb;
+    vec3 west = texelFetch(texture0, ivec2(low.x, at.y), 0).rgb;
     float lumaM = Luma(middle);
-    float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
-    float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
-    if (lumaMax - lumaMin < max(Threshold, lumaMax * 0.125))
-    {
-        finalColor = vec4(middle, 1.0);
-        return;
-    }
+    float lumaN = Luma(north);
+    float lumaS = Luma(south);
+    float lumaE = Luma(east);
+    float lumaW = Luma(west);
+    float lowest = min(lumaM, min(min(lumaN, lumaS), min(lumaE, lumaW)));
+    float highest = max(lumaM, max(max(lumaN, lumaS), max(lumaE, lumaW)));
+    float range = highest - lowest;
 
-    vec2 direction = vec2(-((lumaNW + lumaNE) - (lumaSW + lumaSE)), (lumaNW + lumaSW) - (lumaNE + lumaSE));
-    float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * (0.25 / 8.0), 1.0 / 128.0);
-    float scale = 1.0 / (min(abs(direction.x), abs(direction.y)) + reduce);
-    direction = clamp(direction * scale, vec2(-Span), vec2(Span)) * pixel;
+    // How much the pixel stands out from the mean of its neighbours, as a share of the contrast round it.
+    float standsOut = clamp(abs(0.25 * (lumaN + lumaS + lumaE + lumaW) - lumaM) / max(range, 0.0001), 0.0, 1.0);
+    float blend = smoothstep(0.0, 1.0, standsOut);
+    blend = blend * blend * 0.5 * step(Threshold, range);
 
-    vec3 near = 0.5 * (texture(texture0, uv - direction / 6.0).rgb + texture(texture0, uv + direction / 6.0).rgb);
-    vec3 wide = 0.5 * near + 0.25 * (texture(texture0, uv - direction * 0.5).rgb + texture(texture0, uv + direction * 0.5).rgb);
-    float lumaWide = Luma(wide);
-    // The wide blend reaches past the edge when its luma leaves the neighbourhood's range; the near one then.
-    finalColor = vec4(lumaWide < lumaMin || lumaWide > lumaMax ? near : wide, 1.0);
+    // An edge along the rows changes most from north to south: blend toward the side it changes more to.
+    bool alongRows = abs(lumaN + lumaS - 2.0 * lumaM) >= abs(lumaE + lumaW - 2.0 * lumaM);
+    vec3 across = alongRows
+        ? (abs(lumaN - lumaM) >= abs(lumaS - lumaM) ? north : south)
+        : (abs(lumaE - lumaM) >= abs(lumaW - lumaM) ? east : west);
+    finalColor = vec4(mix(middle, across, blend), 1.0);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using RaylibShader = Raylib_cs.Shader;
 using RaylibTexture = Raylib_cs.Texture2D;
@@ -7,21 +6,22 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Anti-aliasing by an edge filter over the finished 3D frame: the frame is copied and drawn back through a shader
-/// that blends each pixel on a high-contrast edge along the edge's direction. It costs one copy and one pass over the
-/// window, where multisampling would make the software rasteriser shade and resolve several samples per pixel.
+/// that blends each pixel on a high-contrast edge with its neighbour across the edge. It costs one copy and one pass
+/// over the window reading five pixels each, where multisampling would make the software rasteriser shade and resolve
+/// several samples per pixel.
 /// </summary>
 internal sealed unsafe class EdgeFilter : IDisposable
 {
     private readonly DirectGl gl;
     private readonly RaylibShader shader;
-    private readonly ShaderUniform pixel;
+    private readonly ShaderUniform lastPixel;
     private RaylibTexture copy;
 
     public EdgeFilter(DirectGl gl)
     {
         this.gl = gl;
         shader = ShaderSource.Load("edge");
-        pixel = new ShaderUniform(shader, "pixel");
+        lastPixel = new ShaderUniform(shader, "lastPixel");
     }
 
     /// <summary>Smooths the window's pixels drawn so far; does nothing when the frame cannot be copied.</summary>
@@ -34,7 +34,7 @@ internal sealed unsafe class EdgeFilter : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthTest();
         Raylib.BeginShaderMode(shader);
-        pixel.Set(new Vector2(1f / copy.Width, 1f / copy.Height));
+        lastPixel.Set(width - 1, height - 1);
         Rlgl.SetTexture(copy.Id);
         Rlgl.Begin(RlglMode.Quads);
         Rlgl.Vertex2f(-1f, -1f);
@@ -55,7 +55,7 @@ internal sealed unsafe class EdgeFilter : IDisposable
         Raylib.UnloadShader(shader);
     }
 
-    /// <summary>A colour texture at least the window's size, sampled bilinearly and clamped at its edges.</summary>
+    /// <summary>A colour texture at least the window's size, read pixel by pixel.</summary>
     private void EnsureSize(int width, int height)
     {
         if (copy.Id != 0 && width <= copy.Width && height <= copy.Height)
@@ -71,7 +71,5 @@ internal sealed unsafe class EdgeFilter : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
-        Raylib.SetTextureFilter(copy, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(copy, TextureWrap.Clamp);
     }
 }
