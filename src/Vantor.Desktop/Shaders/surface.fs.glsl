@@ -55,7 +55,7 @@ uniform vec3 localDirection[MaxLocalLights];
 
 #ifdef CONTACT_SHADOWS
 // Each box's world-to-box transform by rows (box coordinate = dot(row.xyz, position) + row.w), and its half size
-// with the strength in w; an unused slot has strength 0.
+// with the strength in w. CONTACT_SHADOWS is their number, fixed per build so that the loop unrolls.
 uniform vec4 contactRowX[CONTACT_SHADOWS];
 uniform vec4 contactRowY[CONTACT_SHADOWS];
 uniform vec4 contactRowZ[CONTACT_SHADOWS];

@@ -22,7 +22,7 @@ internal sealed class ContactShadowSet
 
     public Vector4[] RowZ { get; } = new Vector4[Capacity];
 
-    /// <summary>Half the box's size, metres (xyz), and its strength (w); zero in unused slots, which then take no light.</summary>
+    /// <summary>Half the box's size, metres (xyz), and its strength (w).</summary>
     public Vector4[] HalfSizeStrength { get; } = new Vector4[Capacity];
 
     /// <summary>Whether any of the chosen shadows can darken part of <paramref name="box"/>, and the box round all of those that can.</summary>
@@ -52,8 +52,6 @@ internal sealed class ContactShadowSet
             if (distance <= reach)
                 Insert(shadow, distance);
         }
-        for (var i = Count; i < Capacity; i++)
-            HalfSizeStrength[i] = Vector4.Zero;
     }
 
     private void Insert(in ContactShadowData shadow, float distance)

@@ -140,10 +140,10 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         if (stamp == contactsStamp)
             return;
         contactsStamp = stamp;
-        contactRowX.Set(contacts.RowX, ContactShadowSet.Capacity);
-        contactRowY.Set(contacts.RowY, ContactShadowSet.Capacity);
-        contactRowZ.Set(contacts.RowZ, ContactShadowSet.Capacity);
-        contactHalfSize.Set(contacts.HalfSizeStrength, ContactShadowSet.Capacity);
+        contactRowX.Set(contacts.RowX, contacts.Count);
+        contactRowY.Set(contacts.RowY, contacts.Count);
+        contactRowZ.Set(contacts.RowZ, contacts.Count);
+        contactHalfSize.Set(contacts.HalfSizeStrength, contacts.Count);
     }
 
     /// <summary>Draws one chunk of a mesh with a material's look.</summary>

@@ -66,13 +66,13 @@ internal sealed class SurfaceShader : IDisposable
         var shadowFilter = !shadowed || !look.ReceiveShadows || shadows is null ? SurfaceShadows.None
             : frame.SoftShadows ? SurfaceShadows.Soft : SurfaceShadows.Hard;
         var detailed = frame.GroundDetail && look.Detail is not null;
-        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, contact && look.ReceiveShadows, fog,
+        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, contact && look.ReceiveShadows ? Contacts.Count : 0, fog,
             texture.Id != plainTextureId, detailed, look.Glossiness > 0f);
         var program = programs[variant.Index] ??= Build(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)
             program.SetLights(stamp, Lights, lightMask);
-        if (variant.Contact)
+        if (variant.ContactShadows > 0)
             program.SetContacts(stamp, Contacts);
         program.Draw(mesh, localToWorld, look, texture, detailed ? textures.Get(look.Detail, frameNumber) : default);
     }

@@ -2,11 +2,11 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Which terms one build of the surface shader computes: the number of point and spot lights it adds up, whether it
-/// is unlit, lit or glass, how it looks the sun's shadow up, whether contact shadows darken it, its fog curve (null:
+/// is unlit, lit or glass, how it looks the sun's shadow up, how many contact shadows darken it, its fog curve (null:
 /// no fog), whether it samples a texture (a surface without one would only fetch plain white), whether a ground
 /// detail texture lies over it and whether it has a highlight (a matte surface's would be zero).
 /// </summary>
-internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, SurfaceShadows Shadows, bool Contact, FogMode? Fog, bool Textured,
+internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, SurfaceShadows Shadows, int ContactShadows, FogMode? Fog, bool Textured,
     bool Detailed, bool Glossy)
 {
     private const int FogSlots = 4;
@@ -14,10 +14,10 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
     private const int ShadowSlots = 3;
 
     /// <summary>How many distinct variants <see cref="Index"/> tells apart.</summary>
-    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * ShadowSlots * 2 * FogSlots * 2 * 2 * 2;
+    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * ShadowSlots * (ContactShadowSet.Capacity + 1) * FogSlots * 2 * 2 * 2;
 
     /// <summary>Unlit surfaces take no light, so the same unlit build serves every draw of them.</summary>
-    public static SurfaceVariant For(MaterialKind kind, int localLights, SurfaceShadows shadows, bool contact, FogMode? fog, bool textured, bool detailed,
+    public static SurfaceVariant For(MaterialKind kind, int localLights, SurfaceShadows shadows, int contactShadows, FogMode? fog, bool textured, bool detailed,
         bool glossy)
     {
         var lighting = kind switch
@@ -27,8 +27,8 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             _ => SurfaceLighting.Lit,
         };
         return lighting == SurfaceLighting.Unlit
-            ? new SurfaceVariant(0, lighting, SurfaceShadows.None, false, fog, textured, detailed, false)
-            : new SurfaceVariant(localLights, lighting, shadows, contact, fog, textured, detailed, glossy);
+            ? new SurfaceVariant(0, lighting, SurfaceShadows.None, 0, fog, textured, detailed, false)
+            : new SurfaceVariant(localLights, lighting, shadows, contactShadows, fog, textured, detailed, glossy);
     }
 
     public int Index
@@ -37,7 +37,7 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
         {
             var index = ((int?)Fog ?? 0) * LightingSlots + (int)Lighting;
             index = index * ShadowSlots + (int)Shadows;
-            index = index * 2 + (Contact ? 1 : 0);
+            index = index * (ContactShadowSet.Capacity + 1) + ContactShadows;
             index = index * 2 + (Textured ? 1 : 0);
             index = index * 2 + (Detailed ? 1 : 0);
             index = index * 2 + (Glossy ? 1 : 0);
@@ -59,8 +59,8 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             defines.Add("SHADOWS");
         if (Shadows == SurfaceShadows.Soft)
             defines.Add("SOFT_SHADOWS");
-        if (Contact)
-            defines.Add($"CONTACT_SHADOWS {ContactShadowSet.Capacity}");
+        if (ContactShadows > 0)
+            defines.Add($"CONTACT_SHADOWS {ContactShadows}");
         if (Textured)
             defines.Add("TEXTURED");
         if (Detailed)

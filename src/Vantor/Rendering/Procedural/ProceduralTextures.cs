@@ -16,16 +16,16 @@ public static class ProceduralTextures
     }
 
     /// <summary>
-    /// Grey asphalt with solid white edge lines and dashed lane lines between <paramref name="lanes"/> lanes: a fine
+    /// Grey asphalt with solid white edge lines and dashed lane lines between <paramref name="lanes"/> lanes: an
     /// aggregate of darker and lighter grains over faint patches, the two wheel tracks of every lane worn darker and
-    /// smoother, and the paint worn thin in places.
+    /// smoother, and the paint worn thin in places. The grains are a few texels across, so that the texture keeps
+    /// still without mipmaps; finer grain belongs to a detail texture.
     /// </summary>
     public static Texture2D Asphalt(int size, int seed, int lanes = 2)
     {
         CheckSize(size);
         var patches = new TileableNoise(seed, 4, 3);
         var grain = new TileableNoise(seed + 1, Math.Max(1, Math.Min(64, size / 4)), 2);
-        var random = new RandomSource((ulong)seed);
         var laneCount = Math.Max(1, lanes);
         var dark = new Color(0.17f, 0.17f, 0.18f);
         var light = new Color(0.29f, 0.29f, 0.3f);
@@ -35,8 +35,8 @@ public static class ProceduralTextures
         {
             var u = (x + 0.5f) / size;
             var v = (y + 0.5f) / size;
-            // Broad patches move the grey a little; the grain (noise and a random speck per texel) makes the texture.
-            var stone = 0.35f * patches.Sample(u, v) + 0.4f * grain.Sample(u, v) + 0.25f * random.Value();
+            // Broad patches move the grey a little; the grain makes the texture.
+            var stone = 0.35f * patches.Sample(u, v) + 0.65f * grain.Sample(u, v);
             var surface = Color.LerpUnclamped(dark, light, stone);
             surface = Color.LerpUnclamped(surface, worn, 0.55f * WheelTrack(u, laneCount));
             if (!IsLaneMarking(u, v, laneCount))
