@@ -31,6 +31,7 @@ public static class Program
         Command[] commands =
         [
             SimCommand.Create(verbose),
+            ReplayCommand.Create(verbose),
             ShotCommand.Create(verbose),
             BenchCommand.Create(verbose),
         ];

@@ -22,8 +22,8 @@ public sealed class WindowFactAttribute : FactAttribute
         init
         {
             typesKeys = value;
-            if (value && Skip is null && !Xdotool.IsInstalled)
-                Skip = "xdotool is not installed: apt-get install -y xdotool (.ci/run does this).";
+            if (value)
+                Skip = WindowSkip.ReasonWithXdotool;
         }
     }
 }

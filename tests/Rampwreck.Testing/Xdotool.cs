@@ -24,11 +24,30 @@ public static class Xdotool
 
     public static void MouseUp() => Run("mouseup", "1");
 
-    private static void Run(params string[] arguments)
+    /// <summary>The X window titled <paramref name="windowTitle"/> as the X server has it: its corner on the screen and its size.</summary>
+    public static (int X, int Y, int Width, int Height) WindowGeometry(string windowTitle)
     {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
+        var shell = Run("search", "--name", windowTitle, "getwindowgeometry", "--shell", "%1");
+        int Value(string name) => int.Parse(
+            shell.Split('\n').Select(line => line.Trim()).First(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..],
+            CultureInfo.InvariantCulture);
+        return (Value("X"), Value("Y"), Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>The size of the X screen.</summary>
+    public static (int Width, int Height) DisplaySize()
+    {
+        var parts = Run("getdisplaygeometry").Trim().Split(' ');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    private static string Run(params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true, RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed: {process.StandardError.ReadToEnd()}");
+        return output;
     }
 }

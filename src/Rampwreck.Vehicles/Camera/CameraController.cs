@@ -242,7 +242,7 @@ public class CameraController : InitializePlayer
     {
         if (Vehicle is not { } vehicle || ActivePreset is not { } preset)
             return;
-        float speed = vehicle.CurrentSpeed;
+        float speed = GroundSpeed(vehicle);
         CarSpeedDelta = Mathf.Lerp(CarSpeedDelta, speed - PrevCarSpeed, Mathf.Clamp01(preset.GForceLerp));
         PrevCarSpeed = speed;
     }
@@ -301,7 +301,12 @@ public class CameraController : InitializePlayer
             ManualRotation = UserControl.ManualCameraRotation;
         }
 
-        if (ManualRotation)
+        if (UserControl is { LookBack: true })
+        {
+            TargetVerticalRotation = 0f;
+            TargetHorizontalRotation = BehindYaw(car, preset);
+        }
+        else if (ManualRotation)
         {
             bool held = TimerAfterMouseMove > 0f;
             float startYaw = held ? TargetHorizontalRotation : 0f;
@@ -322,11 +327,15 @@ public class CameraController : InitializePlayer
             if (speedSquared <= MovingSpeedSquared || !car.VehicleIsGrounded)
                 TargetHorizontalRotation = 0f;
             else if (car.CurrentGear < 0)
-                TargetHorizontalRotation = preset.IsFirstPerson && car.FirstPersonCameraPos is { } seat && seat.localPosition.X > 0f ? -180f : 180f;
+                TargetHorizontalRotation = BehindYaw(car, preset);
             else if (speed > MovingSpeed)
                 TargetHorizontalRotation = DriftYaw(car.VelocityAngle, preset.AdditionalRotationMultiplier);
         }
     }
+
+    /// <summary>The yaw that looks back over the car: from a driver's seat on the right, over the right shoulder.</summary>
+    private static float BehindYaw(CarController car, CameraPreset preset) =>
+        preset.IsFirstPerson && car.FirstPersonCameraPos is { } seat && seat.localPosition.X > 0f ? -180f : 180f;
 
     /// <summary>A share of the drift angle, growing to all of it as the car travels sideways and beyond.</summary>
     public static float DriftYaw(float velocityAngle, float multiplier)
@@ -494,10 +503,20 @@ public class CameraController : InitializePlayer
 
     private void OnResetVehicle()
     {
+        // The reset takes the car's speed away at once; that is no braking, so it must not lean the view in.
+        CarSpeedDelta = 0f;
+        PrevCarSpeed = Car is { } car ? GroundSpeed(car) : 0f;
         transform.position = TargetPoint;
         if (ActivePreset is { EnableRotation: true } && TimerAfterMouseMove <= 0f)
             UpdateActiveCamera(true);
     }
+
+    /// <summary>
+    /// The body's speed along the ground, m/s: the view leans as the car speeds up and brakes, not as it drops onto
+    /// its wheels after a reset or a jump. Read from the body, not the vehicle's copy, which may still hold the last
+    /// step's speed before the vehicle's own update runs.
+    /// </summary>
+    private static float GroundSpeed(VehicleController vehicle) => vehicle.RB.velocity.ZeroHeight().Length();
 
     private Camera? FindOrCreateMainCamera()
     {

@@ -35,6 +35,7 @@ public class CarControllerInput : InitializePlayer, ICarControl
     public KeyCode HandBrakeKey = KeyCode.Space;
     public KeyCode BoostKey = KeyCode.LeftAlt;
     public KeyCode EnterExitKey = KeyCode.F;
+    public KeyCode LookBackKey = KeyCode.B;
 
     public string SteerAxis = "Steer";
     public string AccelerationAxis = "Acceleration";
@@ -53,6 +54,7 @@ public class CarControllerInput : InitializePlayer, ICarControl
     public string HandBrakeButton = "HandBrake";
     public string BoostButton = "Boost";
     public string EnterExitButton = "EnterExit";
+    public string LookBackButton = "LookBack";
     public string DpadX = "DpadX";
     public string DpadY = "DpadY";
     public string MouseX = "Mouse X";
@@ -62,6 +64,9 @@ public class CarControllerInput : InitializePlayer, ICarControl
     private const float ManualRotationThreshold = 0.05f;
 
     public event Action? OnChangeViewAction;
+
+    /// <summary>Told of every command that changes how the car moves, as it is given (a recording keeps them).</summary>
+    public event Action<DriverCommand>? CommandGiven;
 
     public event Action? OnDestroyAction;
 
@@ -76,6 +81,9 @@ public class CarControllerInput : InitializePlayer, ICarControl
     public bool HandBrake { get; private set; }
 
     public bool Boost { get; private set; }
+
+    /// <summary>Held: the camera looks back over the car.</summary>
+    public bool LookBack { get; private set; }
 
     /// <summary>Camera rotation input, degrees per frame (x yaw, y pitch).</summary>
     public Vector2 ViewDelta { get; private set; }
@@ -153,9 +161,17 @@ public class CarControllerInput : InitializePlayer, ICarControl
 
     public void SetViewDelta(Vector2 value) => ViewDelta = value;
 
-    public void NextGear() => Car?.NextGear();
+    public void NextGear()
+    {
+        CommandGiven.SafeInvoke(DriverCommand.GearUp);
+        Car?.NextGear();
+    }
 
-    public void PrevGear() => Car?.PrevGear();
+    public void PrevGear()
+    {
+        CommandGiven.SafeInvoke(DriverCommand.GearDown);
+        Car?.PrevGear();
+    }
 
     public void SwitchLights() => CarLighting?.SwitchMainLights();
 
@@ -167,9 +183,17 @@ public class CarControllerInput : InitializePlayer, ICarControl
 
     public void ConnectTrailer() => Car?.TryConnectDisconnectTrailer();
 
-    public void ResetCar() => Vehicle?.ResetVehicle();
+    public void ResetCar()
+    {
+        CommandGiven.SafeInvoke(DriverCommand.Reset);
+        Vehicle?.ResetVehicle();
+    }
 
-    public void RestoreCar() => Vehicle?.RestoreVehicle();
+    public void RestoreCar()
+    {
+        CommandGiven.SafeInvoke(DriverCommand.Restore);
+        Vehicle?.RestoreVehicle();
+    }
 
     public void ChangeView() => OnChangeViewAction.SafeInvoke();
 
@@ -263,6 +287,7 @@ public class CarControllerInput : InitializePlayer, ICarControl
         BrakeReverse = Input.GetAxis(BrakeReverseAxis);
         Boost = Input.GetButton(BoostButton);
         HandBrake = Input.GetButton(HandBrakeButton);
+        LookBack = Input.GetButton(LookBackButton);
         Pitch = Input.GetAxis(PitchAxis);
         RunCommands(
             Input.GetButtonDown(NextGearButton),
@@ -286,6 +311,7 @@ public class CarControllerInput : InitializePlayer, ICarControl
         BrakeReverse = -Mathf.Clamp(vertical, -1f, 0f);
         Boost = Input.GetKey(BoostKey);
         HandBrake = Input.GetKey(HandBrakeKey);
+        LookBack = Input.GetKey(LookBackKey);
         Pitch = Input.GetKey(PichUpKey) ? 1f : Input.GetKey(PichDownKey) ? -1f : 0f;
         RunCommands(
             Input.GetKeyDown(NextGearKey),

@@ -102,7 +102,7 @@ public class Wheel : MoveableDO
     public VehicleController Vehicle { get; private set; } = null!;
 
     /// <summary>Accumulated spin of the model, degrees.</summary>
-    public float CurrentRotateAngle { get; private set; }
+    public float CurrentRotateAngle { get; protected set; }
 
     /// <summary>Tyre stiffness of the current surface.</summary>
     public float GroundStiffness { get; private set; }
@@ -339,7 +339,8 @@ public class Wheel : MoveableDO
         SlipNormalized = 0f;
     }
 
-    private void ReadPose()
+    /// <summary>Reads the wheel collider's world pose into <see cref="Position"/>, <see cref="Rotation"/> and <see cref="LocalPosition"/>.</summary>
+    protected void ReadPose()
     {
         WheelCollider.GetWorldPose(out var position, out var rotation);
         Position = position;

@@ -31,8 +31,7 @@ public static class AiBench
     {
         using var runtime = RuntimeFactory.Create(RuntimeSetup.Ephemeral);
         runtime.Scenes.LoadSceneNow(Scene);
-        foreach (var controller in Vantor.Object.FindObjectsOfType<GameController>())
-            Vantor.Object.DestroyImmediate(controller.gameObject);
+        ScenePlayer.Remove();
         var path = AIPath.FirstPath ?? throw new InvalidOperationException($"Scene {Scene} has no path for AI drivers.");
         // Where the left-out player would hear the cars from: the engines' sounds play as in the game.
         new GameObject("Listener").AddComponent<AudioListener>().transform.position = path.GetRoutePoint(0f).Position;
@@ -70,7 +69,7 @@ public static class AiBench
         double wallSeconds = total.Elapsed.TotalSeconds;
         double aiMilliseconds = meter.Elapsed.TotalMilliseconds;
         double meanSpeed = drivers.Select((driver, k) => (driver.ProgressDistance - startDistances[k]) / simSeconds).Average();
-        bool nan = cars.Any(car => !IsFinite(car.RB));
+        bool nan = cars.Any(car => !BodyState.IsFinite(car.RB));
         Array.Sort(stepTimes);
         return new AiBenchResult(
             Scene,
@@ -107,7 +106,4 @@ public static class AiBench
         }
         return cars;
     }
-
-    private static bool IsFinite(Rigidbody body) =>
-        Mathf.IsFinite(body.position) && Mathf.IsFinite(body.velocity) && Mathf.IsFinite(body.angularVelocity);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rampwreck.Game;
+using Vantor;
 using Vantor.Physics;
 
 namespace Rampwreck.Bench;
@@ -8,18 +9,19 @@ namespace Rampwreck.Bench;
 /// A box car on four wheels that holds a steady speed on a fixed steer, so it drives in circles: the load of a
 /// typical car of the game on the wheel and body physics, without the game's logic.
 /// </summary>
-internal sealed class BenchCar
+internal sealed class BenchCar : IBenchCar
 {
-    private const float CruiseSpeed = 12f;
+    public const string Name = "rig";
+
     private const float SteerAngle = 8f;
     private const float TorquePerSpeedError = 400f;
     private const float MaxDriveTorque = 600f;
 
     private readonly WheelCollider[] wheels;
 
-    public BenchCar(Vector3 position)
+    public BenchCar(Vector3 groundPoint, Quaternion rotation)
     {
-        var rig = FourWheelRig.Build("Bench car", RigChassis.Saloon, position, Quaternion.Identity);
+        var rig = FourWheelRig.Build("Bench car", RigChassis.Saloon, groundPoint, rotation);
         Body = rig.Body;
         wheels = rig.Wheels;
         wheels[0].steerAngle = SteerAngle;
@@ -28,19 +30,13 @@ internal sealed class BenchCar
 
     public Rigidbody Body { get; }
 
-    /// <summary>Sets the rear drive torque from the speed error; call before each step.</summary>
     public void Drive()
     {
         float speed = Vector3.Dot(Body.velocity, Body.transform.forward);
-        float torque = Math.Clamp((CruiseSpeed - speed) * TorquePerSpeedError, 0f, MaxDriveTorque);
+        float torque = Math.Clamp((PhysicsBench.CruiseSpeed - speed) * TorquePerSpeedError, 0f, MaxDriveTorque);
         wheels[2].motorTorque = torque;
         wheels[3].motorTorque = torque;
     }
 
-    public bool IsFinite()
-    {
-        Vector3 position = Body.position, velocity = Body.velocity, spin = Body.angularVelocity;
-        return float.IsFinite(position.X + position.Y + position.Z) && float.IsFinite(velocity.X + velocity.Y + velocity.Z)
-            && float.IsFinite(spin.X + spin.Y + spin.Z);
-    }
+    public bool IsFinite() => BodyState.IsFinite(Body);
 }

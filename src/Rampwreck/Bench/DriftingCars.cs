@@ -24,7 +24,8 @@ public static class DriftingCars
     /// <summary>m/s: rolling when the hand brake goes on, which a car held by it could never start from.</summary>
     private const float StartSpeed = 8f;
 
-    public static void Spawn(int count)
+    /// <param name="effects">Whether the cars make their smoke, dust and skid marks; without them a run measures what the cars cost alone.</param>
+    public static void Spawn(int count, bool effects)
     {
         var start = GameController.Instance?.PlayerCar1 is { } player && player.Alive()
             ? player.transform
@@ -37,7 +38,9 @@ public static class DriftingCars
             var offset = new Vector3((column - (inRow - 1) / 2f) * Spacing, 0f, Ahead + row * Spacing);
             // All turn the same way: circles side by side then never cross.
             var control = new ScriptedCarControl { Acceleration = 1f, Horizontal = 1f, HandBrake = true };
-            CarLauncher.Spawn(0, origin + Vector3.Transform(offset, facing), facing, StartSpeed, control);
+            var car = CarLauncher.Spawn(0, origin + Vector3.Transform(offset, facing), facing, StartSpeed, control);
+            if (!effects && car?.GetComponentInChildren<VehicleVFX>() is { } particles)
+                particles.enabled = false;
         }
     }
 }

@@ -47,6 +47,26 @@ public static class CommonOptions
     };
 
     /// <summary>A number of frames to run, 1 to <see cref="MaximumFrames"/>.</summary>
+    /// <summary><c>--press KEY@FRAMES</c>, repeatable: keys held instead of the keyboard, by frame.</summary>
+    public static Option<KeyHold[]> KeyHolds() => new("--press")
+    {
+        Description = "Holds a key instead of the keyboard: KEY@FRAME or KEY@FIRST-LAST (frames from 1); repeat for more keys.",
+        HelpName = "KEY@FRAMES",
+        DefaultValueFactory = _ => [],
+        CustomParser = result =>
+        {
+            var holds = new List<KeyHold>();
+            foreach (var token in result.Tokens)
+            {
+                if (KeyHold.TryParse(token.Value, out var hold, out var problem))
+                    holds.Add(hold);
+                else
+                    result.AddError($"--press: {problem}");
+            }
+            return [.. holds];
+        },
+    };
+
     public static Option<int> Frames(int defaultFrames) =>
         Whole("--frames", $"Frames to run, 1 to {MaximumFrames}.", "N", defaultFrames, 1, MaximumFrames);
 
@@ -70,6 +90,30 @@ public static class CommonOptions
             }
             result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be a whole number from {minimum} to {maximum} (got '{text}')."));
             return defaultValue;
+        },
+    };
+
+    /// <summary>
+    /// A vehicle of the game by its index among the available vehicles or by its shop name, in any case ("bike");
+    /// an unknown name is a parse error that lists the names. An index is checked against the vehicles once they exist.
+    /// </summary>
+    public static Option<int> Car(string description) => new("--car")
+    {
+        Description = description,
+        HelpName = "N|NAME",
+        DefaultValueFactory = _ => 0,
+        CustomParser = result =>
+        {
+            var text = SingleToken(result);
+            if (InvariantNumber.TryParseWhole(text, out var value) && value >= 0 && value <= int.MaxValue)
+                return (int)value;
+            for (var i = 0; i < GameCars.All.Count; i++)
+            {
+                if (string.Equals(GameCars.All[i].Name, text, StringComparison.OrdinalIgnoreCase))
+                    return i;
+            }
+            result.AddError($"--car must be a vehicle's index (0 to {GameCars.All.Count - 1}) or name ({string.Join(", ", GameCars.All.Select(car => car.Name.ToLowerInvariant()))}); got '{text}'.");
+            return 0;
         },
     };
 

@@ -19,6 +19,7 @@ public static class RuntimeFactory
             options = options with
             {
                 Storage = new FileKeyValueStorage(directory),
+                DataDirectory = directory,
                 LogSinks = [console, logFile],
             };
         }

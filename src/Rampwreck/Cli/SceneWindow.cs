@@ -26,7 +26,11 @@ public sealed class SceneWindow
     /// <paramref name="body"/>, whose result is the exit code. Problems (unknown scene, no display, a window or data
     /// directory that cannot be opened) are printed on standard error and turned into their exit code.
     /// </summary>
-    public static int Run(RuntimeSetup setup, string sceneName, WindowSettings window, IFrameClock clock, Func<SceneWindow, int> body)
+    public static int Run(RuntimeSetup setup, string sceneName, WindowSettings window, IFrameClock clock, Func<SceneWindow, int> body) =>
+        Run(setup, sceneName, _ => window, clock, body);
+
+    /// <summary><see cref="Run(RuntimeSetup, string, WindowSettings, IFrameClock, Func{SceneWindow, int})"/> with a window made from the runtime (its saved display settings).</summary>
+    public static int Run(RuntimeSetup setup, string sceneName, Func<Runtime, WindowSettings> window, IFrameClock clock, Func<SceneWindow, int> body)
     {
         if (RuntimeFactory.CreateOrReport(setup) is not { } runtime)
             return ExitCodes.Failure;
@@ -47,7 +51,7 @@ public sealed class SceneWindow
             RaylibBackend backend;
             try
             {
-                backend = RaylibBackend.Open(window, runtime.Log);
+                backend = RaylibBackend.Open(window(runtime), runtime.Log);
             }
             catch (InvalidOperationException error)
             {

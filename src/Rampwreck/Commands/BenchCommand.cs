@@ -13,12 +13,13 @@ public static class BenchCommand
         var render = RenderBenchCommand.Create(verbose);
         var damage = DamageBenchCommand.Create();
         var ai = AiBenchCommand.Create();
-        var bench = new Command("bench", "Performance runs printing machine-readable figures.") { physics, render, damage, ai };
+        var scrub = ScrubBenchCommand.Create();
+        var bench = new Command("bench", "Performance runs printing machine-readable figures.") { physics, render, damage, ai, scrub };
         // Without an action of its own the parser would add "Required command was not provided." even ahead of the
         // error about an unknown benchmark's name.
         bench.SetAction(_ =>
         {
-            Console.Error.WriteLine($"Name the benchmark to run: 'bench {physics.Name}', 'bench {render.Name}', 'bench {damage.Name}' or 'bench {ai.Name}'.");
+            Console.Error.WriteLine($"Name the benchmark to run: 'bench {physics.Name}', 'bench {render.Name}', 'bench {damage.Name}', 'bench {ai.Name}' or 'bench {scrub.Name}'.");
             return ExitCodes.MalformedArguments;
         });
         return bench;

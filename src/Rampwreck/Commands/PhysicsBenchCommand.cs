@@ -5,7 +5,7 @@ using Rampwreck.Cli;
 
 namespace Rampwreck.Commands;
 
-/// <summary><c>rampwreck bench physics</c>: many four-wheeled rigs stepped headless.</summary>
+/// <summary><c>rampwreck bench physics</c>: many cars of the game (or four-wheeled rigs) stepped headless in a scene, beside a bare physics loop.</summary>
 public static class PhysicsBenchCommand
 {
     public const int MaximumCars = 1000;
@@ -26,19 +26,43 @@ public static class PhysicsBenchCommand
         var warmup = CommonOptions.Real(
             "--warmup", $"Simulated seconds run before measuring, 0 to {MaximumWarmup}.", "S", "seconds", 1f, 0f, MaximumWarmup);
 
-        var physics = new Command("physics", "Steps many four-wheeled cars at the fixed step and prints one JSON line of timings.")
+        var car = new Option<string>("--car")
+        {
+            Description = $"A car of the game by name (spaces may be left out) or '{BenchCar.Name}' for a box on four wheels.",
+            HelpName = "NAME|rig",
+            DefaultValueFactory = _ => PhysicsBench.DefaultCar,
+        };
+        var scene = new Option<string>("--scene")
+        {
+            Description = "flat, slope:DEG or a scene of the game (ProvingGround, Level1 …).",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => PhysicsBench.DefaultScene,
+        };
+
+        var physics = new Command("physics", "Steps many cars driving in circles in a scene at the fixed step and prints one JSON line of timings, beside those of a bare physics loop.")
         {
             cars,
             seconds,
             warmup,
+            car,
+            scene,
         };
         physics.SetAction(result =>
         {
-            var options = new PhysicsBenchOptions(result.GetValue(cars), result.GetValue(seconds), result.GetValue(warmup));
+            var options = new PhysicsBenchOptions(
+                result.GetValue(cars), result.GetValue(seconds), result.GetValue(warmup), result.GetValue(car)!, result.GetValue(scene)!);
             var (warmupSteps, measuredSteps) = PhysicsBench.Steps(options, Clock.DefaultFixedDeltaTime);
             var progress = ProgressReport.OnStandardError("bench physics", "steps", warmupSteps + measuredSteps);
-            Console.WriteLine(JsonSerializer.Serialize(PhysicsBench.Run(options, progress)));
-            return ExitCodes.Success;
+            try
+            {
+                Console.WriteLine(JsonSerializer.Serialize(PhysicsBench.Run(options, progress)));
+                return ExitCodes.Success;
+            }
+            catch (ArgumentException error)
+            {
+                Console.Error.WriteLine(error.Message);
+                return ExitCodes.MalformedArguments;
+            }
         });
         return physics;
     }

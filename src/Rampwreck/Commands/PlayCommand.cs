@@ -1,20 +1,19 @@
 using System.CommandLine;
 using Rampwreck.Cli;
 using Rampwreck.Game;
+using Rampwreck.Replays;
 using Vantor.Desktop;
 
 namespace Rampwreck.Commands;
 
 /// <summary>
-/// What <c>rampwreck</c> does with no command: opens the window and plays until it is closed, from the boot scene
-/// into the menu.
+/// What <c>rampwreck</c> does with no command: opens the window as the player left it (the saved display settings,
+/// size and place; <c>--windowed</c> overrides the size) and plays until it is closed, from the boot scene into the
+/// menu; the window's size and place are saved when it closes.
 /// </summary>
 public static class PlayCommand
 {
     public const string WindowTitle = "Rampwreck";
-
-    /// <summary>Frames per second aimed for unless the game asks for another rate, so an idle menu does not spin a core.</summary>
-    private const int DefaultFrameRateCap = 60;
 
     /// <summary>Makes <paramref name="root"/> play: its options and its action.</summary>
     /// <param name="verbose">The command line's <c>--verbose</c>.</param>
@@ -24,21 +23,21 @@ public static class PlayCommand
         var runtimeOptions = RuntimeOptionSet.ForPlay(verbose);
         root.Add(windowed);
         runtimeOptions.AddTo(root);
-        root.SetAction(result => Play(runtimeOptions.Read(result), result.GetValue(windowed)));
+        root.SetAction(result => Play(
+            runtimeOptions.Read(result),
+            result.GetResult(windowed) is { Implicit: false } ? result.GetValue(windowed) : null));
     }
 
-    private static int Play(RuntimeSetup setup, PixelSize size) =>
+    private static int Play(RuntimeSetup setup, PixelSize? size) =>
         SceneWindow.Run(
             setup,
             SceneNames.Boot,
-            new WindowSettings(WindowTitle, size.Width, size.Height, Resizable: true),
+            runtime => SavedWindow.Of(runtime, WindowTitle, size),
             new StopwatchFrameClock(),
             session =>
             {
-                var display = session.Runtime.Rendering.Display;
-                if (display.targetFrameRate <= 0)
-                    display.targetFrameRate = DefaultFrameRateCap;
-                session.Loop.Run();
+                GameWithReplays.Run(session, setup);
+                DisplaySettingsStore.SaveWindow(session.Runtime.Prefs, session.Runtime.Rendering.Display);
                 return ExitCodes.Success;
             });
 }

@@ -22,21 +22,32 @@ public static class RenderBenchCommand
         var size = CommonOptions.Size("--size", "Window size.");
         var drifting = CommonOptions.Whole(
             "--drifting-cars", $"Cars doing hand-brake donuts ahead of the scene's start, 0 to {DriftingCars.Most}.", "N", 0, 0, DriftingCars.Most);
+        var withoutEffects = new Option<bool>("--no-drift-effects")
+        {
+            Description = "The drifting cars make no smoke, dust or skid marks: beside a run with them, what their particles and trails cost.",
+        };
+        var share = new Option<bool>("--effects-share")
+        {
+            Description = $"Draws the scene's particles and trails in alternate blocks of {EffectsShare.BlockFrames} frames and prints the median frame rates with and without them.",
+        };
         var render = new Command("render", "Draws a scene in the window and prints one JSON line: frame rates and peak memory.")
         {
             scene,
             frames,
             size,
             drifting,
+            withoutEffects,
+            share,
         };
         var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         runtimeOptions.AddTo(render);
         render.SetAction(result => Run(
-            runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size), result.GetValue(drifting)));
+            runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size), result.GetValue(drifting),
+            !result.GetValue(withoutEffects), result.GetValue(share)));
         return render;
     }
 
-    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars) =>
+    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars, bool driftEffects, bool effectsShare) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -44,15 +55,17 @@ public static class RenderBenchCommand
             new FixedFrameClock(SecondsPerFrame),
             session =>
             {
+                // Counted frames: another window taking the focus must not pause what they draw.
+                session.Loop.FollowsWindowFocus = false;
                 session.Runtime.Rendering.Display.targetFrameRate = -1;
                 if (driftingCars > 0)
                 {
                     // After the scene's first frame, in which its controller places the player's car and binds the player to it.
                     session.Loop.RunFrame();
-                    DriftingCars.Spawn(driftingCars);
+                    DriftingCars.Spawn(driftingCars, driftEffects);
                 }
                 var progress = ProgressReport.OnStandardError("bench render", "frames", RenderBench.WarmupFrames + frames);
-                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, progress)));
+                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, driftEffects, effectsShare, progress)));
                 return ExitCodes.Success;
             });
 }

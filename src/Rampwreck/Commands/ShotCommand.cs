@@ -37,24 +37,7 @@ public static class ShotCommand
             },
         };
 
-        var press = new Option<KeyHold[]>("--press")
-        {
-            Description = "Holds a key instead of the keyboard: KEY@FRAME or KEY@FIRST-LAST (frames from 1); repeat for more keys.",
-            HelpName = "KEY@FRAMES",
-            DefaultValueFactory = _ => [],
-            CustomParser = result =>
-            {
-                var holds = new List<KeyHold>();
-                foreach (var token in result.Tokens)
-                {
-                    if (KeyHold.TryParse(token.Value, out var hold, out var problem))
-                        holds.Add(hold);
-                    else
-                        result.AddError($"--press: {problem}");
-                }
-                return [.. holds];
-            },
-        };
+        var press = CommonOptions.KeyHolds();
         var night = new Option<bool>("--night") { Description = "Shows the scene at night, lit by its lamps." };
         var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         var car = new Option<int?>("--car")
@@ -71,6 +54,20 @@ public static class ShotCommand
             },
         };
 
+        var startAt = new Option<GroundPoint?>("--start-at")
+        {
+            Description = "Moves the scene's start point to X,Z (metres) of its ground, at its own height and facing, so the car starts there.",
+            HelpName = "X,Z",
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+                if (GroundPoint.TryParse(text, out var point, out var problem))
+                    return point;
+                result.AddError($"--start-at: {problem}");
+                return null;
+            },
+        };
+
         var command = new Command("shot", "Runs a scene in the window for N frames and saves the last one as a PNG.")
         {
             scene,
@@ -80,6 +77,7 @@ public static class ShotCommand
             press,
             night,
             car,
+            startAt,
         };
         runtimeOptions.AddTo(command);
         command.SetAction(result => Shoot(
@@ -90,11 +88,12 @@ public static class ShotCommand
             result.GetValue(size),
             result.GetValue(press)!,
             result.GetValue(night),
-            result.GetValue(car)));
+            result.GetValue(car),
+            result.GetValue(startAt)));
         return command;
     }
 
-    private static int Shoot(RuntimeSetup setup, string scene, int frames, string path, PixelSize size, KeyHold[] holds, bool night, int? car) =>
+    private static int Shoot(RuntimeSetup setup, string scene, int frames, string path, PixelSize size, KeyHold[] holds, bool night, int? car, GroundPoint? startAt) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -102,11 +101,16 @@ public static class ShotCommand
             new FixedFrameClock(SecondsPerFrame),
             session =>
             {
-                if (car is { } index)
+                // Counted frames: another window taking the focus must not pause what they draw.
+                session.Loop.FollowsWindowFocus = false;
+                if (car is not null || startAt is not null)
                 {
                     try
                     {
-                        CarStart.Place(index);
+                        if (startAt is { } point)
+                            CarStart.MoveTo(point.X, point.Z);
+                        if (car is { } index)
+                            CarStart.Place(index);
                     }
                     catch (InvalidOperationException error)
                     {

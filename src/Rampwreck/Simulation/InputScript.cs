@@ -9,7 +9,8 @@ namespace Rampwreck.Simulation;
 /// a time span, or "T:reset" / "T:restore" at a moment. Outside the segments every control is released; where
 /// segments overlap, the later one wins for the controls it names. A segment can instead (or as well) work the
 /// screen of a phone: "touch=X,Y" holds a finger at a point (0..1 from the top-left; several for several fingers)
-/// and "tilt=X" tilts the accelerometer. Fingers of overlapping segments are down together; a segment that starts
+/// and "tilt=X" tilts the accelerometer. On foot, "walk=X,Z" walks the character (X to its right, Z ahead, −1..1), and
+/// "T:enter" / "T:exit" get into the car the character looks at and out of it again. Fingers of overlapping segments are down together; a segment that starts
 /// as another ends carries on its fingers, in order, so they drag to its points instead of lifting.
 /// </summary>
 public sealed class InputScript
@@ -17,16 +18,20 @@ public sealed class InputScript
     /// <summary>The finger of a touch read but not numbered yet.</summary>
     private const int UnnumberedFinger = -1;
 
-    private static readonly string[] ControlNames = ["throttle", "brake", "steer", "handbrake", "boost", "pitch", "touch", "tilt"];
+    private static readonly string[] ControlNames = ["throttle", "brake", "steer", "handbrake", "boost", "pitch", "touch", "tilt", "walk"];
 
-    private InputScript(IReadOnlyList<ControlSegment> segments, IReadOnlyList<ScreenSegment> screenSegments, IReadOnlyList<ScriptAction> actions)
+    private InputScript(IReadOnlyList<ControlSegment> segments, IReadOnlyList<ScreenSegment> screenSegments, IReadOnlyList<ScriptAction> actions, IReadOnlyList<WalkSegment> walkSegments)
     {
         Segments = segments;
         ScreenSegments = screenSegments;
         Actions = actions;
+        WalkSegments = walkSegments;
     }
 
-    public static InputScript Empty { get; } = new([], [], []);
+    public static InputScript Empty { get; } = new([], [], [], []);
+
+    /// <summary>The segments that walk the character on foot.</summary>
+    public IReadOnlyList<WalkSegment> WalkSegments { get; }
 
     public IReadOnlyList<ControlSegment> Segments { get; }
 
@@ -76,12 +81,25 @@ public sealed class InputScript
         return tilt;
     }
 
+    /// <summary>The character's walk at <paramref name="time"/>: the latest segment's that covers it, else standing (zero).</summary>
+    public Vector2 WalkAt(float time)
+    {
+        var walk = Vector2.Zero;
+        foreach (var segment in WalkSegments)
+        {
+            if (segment.Covers(time))
+                walk = segment.Walk;
+        }
+        return walk;
+    }
+
     /// <exception cref="InputScriptException">The text is malformed; the message names the bad token.</exception>
     public static InputScript Parse(string text)
     {
         var segments = new List<ControlSegment>();
         var screen = new List<ScreenSegment>();
         var actions = new List<ScriptAction>();
+        var walks = new List<WalkSegment>();
         foreach (var rawPart in text.Split(';'))
         {
             var part = rawPart.Trim();
@@ -92,35 +110,46 @@ public sealed class InputScript
                 throw new InputScriptException($"Input script segment '{part}' has no ':' between its time and its controls.");
             var timePart = part[..colon].Trim();
             var body = part[(colon + 1)..].Trim();
-            if (body is "reset" or "restore")
+            if (ActionKind(body) is { } kind)
             {
-                var kind = body == "reset" ? ScriptActionKind.Reset : ScriptActionKind.Restore;
                 actions.Add(new ScriptAction(ParseTime(timePart, part), kind));
                 continue;
             }
             var dash = SpanDash(timePart);
             if (dash < 0)
-                throw new InputScriptException($"Input script segment '{part}' needs a time span 'T0-T1' before its controls (or 'T:reset' / 'T:restore').");
+                throw new InputScriptException($"Input script segment '{part}' needs a time span 'T0-T1' before its controls (or 'T:reset', 'T:restore', 'T:enter', 'T:exit').");
             var start = ParseTime(timePart[..dash], part);
             var end = ParseTime(timePart[(dash + 1)..], part);
             if (end <= start)
                 throw new InputScriptException($"Input script time span '{timePart}' ends before it starts.");
-            var (controls, points, tilt) = ParseBody(body, part);
+            var (controls, points, tilt, walk) = ParseBody(body, part);
             if (controls is { } frame)
                 segments.Add(new ControlSegment(start, end, frame));
+            if (walk is { } step)
+                walks.Add(new WalkSegment(start, end, step));
             if (points.Count > 0 || tilt is not null)
                 screen.Add(new ScreenSegment(start, end, [.. points.Select(point => new ScreenTouch(UnnumberedFinger, point))], tilt));
         }
         actions.Sort((a, b) => a.Time.CompareTo(b.Time));
-        return new InputScript(segments, ScreenSegmentsOf(screen), actions);
+        return new InputScript(segments, ScreenSegmentsOf(screen), actions, walks);
     }
 
-    /// <summary>The car's controls a segment names (null when it names none), the points it touches and its tilt.</summary>
-    private static (ControlFrame? Controls, List<Vector2> Points, float? Tilt) ParseBody(string body, string part)
+    private static ScriptActionKind? ActionKind(string body) => body switch
+    {
+        "reset" => ScriptActionKind.Reset,
+        "restore" => ScriptActionKind.Restore,
+        "enter" => ScriptActionKind.Enter,
+        "exit" => ScriptActionKind.Exit,
+        _ => null,
+    };
+
+    /// <summary>The car's controls a segment names (null when it names none), the points it touches, its tilt and its walk.</summary>
+    private static (ControlFrame? Controls, List<Vector2> Points, float? Tilt, Vector2? Walk) ParseBody(string body, string part)
     {
         ControlFrame? controls = null;
         var points = new List<Vector2>();
         float? tilt = null;
+        Vector2? walk = null;
         var assignments = body.Split(',');
         for (var i = 0; i < assignments.Length; i++)
         {
@@ -130,14 +159,21 @@ public sealed class InputScript
                 throw new InputScriptException($"Input script control '{assignment}' in '{part}' is not 'name=value'.");
             var name = assignment[..equals].Trim();
             var valueText = assignment[(equals + 1)..].Trim();
-            if (name == "touch")
+            if (name is "touch" or "walk")
             {
-                // The point's two numbers are themselves separated by the comma that separates controls.
+                // The pair's two numbers are themselves separated by the comma that separates controls.
                 var y = i + 1 < assignments.Length && !assignments[i + 1].Contains('=') ? assignments[++i].Trim() : null;
-                var point = $"touch={valueText},{y}";
+                var pair = $"{name}={valueText},{y}";
+                if (name == "walk")
+                {
+                    if (y is null)
+                        throw new InputScriptException($"Input script control '{assignment}' in '{part}' needs two numbers, 'walk=X,Z' (-1 to 1: to the character's right, ahead).");
+                    walk = new Vector2(ParseAmount(valueText, pair, -1f, 1f), ParseAmount(y, pair, -1f, 1f));
+                    continue;
+                }
                 if (y is null)
                     throw new InputScriptException($"Input script control '{assignment}' in '{part}' needs two numbers, 'touch=X,Y' (0 to 1 from the screen's top-left corner).");
-                points.Add(new Vector2(ParseAmount(valueText, point, 0f, 1f), ParseAmount(y, point, 0f, 1f)));
+                points.Add(new Vector2(ParseAmount(valueText, pair, 0f, 1f), ParseAmount(y, pair, 0f, 1f)));
                 continue;
             }
             if (name == "tilt")
@@ -157,7 +193,7 @@ public sealed class InputScript
                 _ => throw new InputScriptException($"Input script control '{name}' is unknown; the controls are {string.Join(", ", ControlNames)}."),
             };
         }
-        return (controls, points, tilt);
+        return (controls, points, tilt, walk);
     }
 
     /// <summary>

@@ -7,4 +7,10 @@ public enum ScriptActionKind
 
     /// <summary>Repairs the car.</summary>
     Restore,
+
+    /// <summary>The walking player gets into the car the character looks at.</summary>
+    Enter,
+
+    /// <summary>The player gets out of the car.</summary>
+    Exit,
 }

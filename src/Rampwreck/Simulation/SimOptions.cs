@@ -1,3 +1,5 @@
+using Rampwreck.Game;
+
 namespace Rampwreck.Simulation;
 
 /// <summary>What a headless driving run does.</summary>
@@ -12,6 +14,10 @@ namespace Rampwreck.Simulation;
 /// <param name="TouchScheme">The touch driving scheme the player starts with (<see cref="Game.TouchSchemes"/>).</param>
 /// <param name="AudioOutPath">WAV file to record the run's sound into, heard from the first car.</param>
 /// <param name="Autopilot">A race driver drives each car along the scene's path instead of the script's controls.</param>
+/// <param name="Trailer">A trailer stands behind each car and is hitched to it at the start.</param>
+/// <param name="OnFoot">The player starts on foot beside the first car, walking, getting in and out as the script says.</param>
+/// <param name="RecordPath">Replay file to record the run into, for <c>rampwreck replay</c>.</param>
+/// <param name="Playback">A recorded run whose frames (lengths, time scales, controls and commands) are played instead of the script.</param>
 public sealed record SimOptions(
     string Scene,
     int Car,
@@ -25,4 +31,8 @@ public sealed record SimOptions(
     bool Mobile = false,
     int TouchScheme = Game.TouchSchemes.Buttons,
     string? AudioOutPath = null,
-    bool Autopilot = false);
+    bool Autopilot = false,
+    bool Trailer = false,
+    bool OnFoot = false,
+    string? RecordPath = null,
+    Replay? Playback = null);

@@ -11,19 +11,51 @@ namespace Rampwreck.Simulation;
 /// <summary>
 /// Drives cars through a scripted run in a headless runtime with the real physics: one frame per fixed step,
 /// the script's controls fed through each car's control source before every step. Playing as a phone, the car has a
-/// player instead, driven through its touch controls by the script's fingers and tilt on the headless screen.
+/// player instead, driven through its touch controls by the script's fingers and tilt on the headless screen. Playing
+/// a replay back, the frames are the recorded ones instead (their lengths, time scales, controls and commands).
 /// </summary>
 public sealed class SimRunner
 {
     private const string ListenerName = "Sim listener";
 
     private readonly SimOptions options;
+    private readonly ReplayRecorder? recorder;
     private readonly List<(CarController car, ScriptedCarControl? control)> cars = new();
+    private Runtime? runtime;
+    private TextWriter? telemetry;
+    private IProgress<long>? progress;
+    private IAudioOutput? audio;
+    private ScriptedScreen? screen;
+    private SimAutopilot? autopilot;
+    private SimTrailers? trailers;
+    private SimOnFoot? onFoot;
+    private float step;
+    private int nextAction;
+    private float maxSpeed;
+    private float maxBodySlip;
+    private float distance;
+    private bool nan;
+    private int particlesPeak;
+    private Vector3 lastPosition;
+    private SimCarState? final;
 
-    public SimRunner(SimOptions options) => this.options = options;
+    /// <param name="recorder">Told every frame the run plays, to make its replay.</param>
+    public SimRunner(SimOptions options, ReplayRecorder? recorder = null)
+    {
+        this.options = options;
+        this.recorder = recorder;
+    }
 
     /// <summary>The physics steps a run of <paramref name="seconds"/> takes at <paramref name="step"/> seconds each.</summary>
     public static int StepsFor(float seconds, float step) => (int)MathF.Ceiling(seconds / step - 1e-4f);
+
+    /// <summary>The frames the run plays; <see cref="RunFrame"/> has run <see cref="FramesRun"/> of them.</summary>
+    public int Frames { get; private set; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>The run's first car, which the summary is about; null before <see cref="Begin"/>.</summary>
+    public CarController? FirstCar { get; private set; }
 
     /// <summary>Runs in <paramref name="runtime"/>, which the caller made with the run's seed.</summary>
     /// <param name="progress">Told the number of steps done after each step.</param>
@@ -31,64 +63,91 @@ public sealed class SimRunner
     /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
     public SimSummary Run(Runtime runtime, TextWriter? telemetry, IProgress<long>? progress = null, IAudioOutput? audio = null)
     {
+        Begin(runtime, telemetry, progress, audio);
+        while (FramesRun < Frames)
+            RunFrame();
+        return Summary();
+    }
+
+    /// <summary>Builds the scene and its cars in <paramref name="runtime"/>, ready for the first <see cref="RunFrame"/>; the parameters are <see cref="Run"/>'s.</summary>
+    /// <exception cref="ArgumentException">The scene or the car does not exist, or the autopilot finds no path to drive along.</exception>
+    public void Begin(Runtime runtime, TextWriter? telemetry = null, IProgress<long>? progress = null, IAudioOutput? audio = null)
+    {
+        (this.runtime, this.telemetry, this.progress, this.audio) = (runtime, telemetry, progress, audio);
+        // The run's controls come from here, so a level records none of its own.
+        RunReplays.MarkDrivenByTool();
         // A level spawns the car the player selected.
         if (runtime.Scenes.IsRegistered(options.Scene))
             TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, options.Car, important: true);
-        var screen = options.Mobile ? UseScreen(runtime) : null;
+        screen = options.Mobile ? UseScreen(runtime) : null;
         var scene = SimScene.Build(runtime, options.Scene);
         SpawnCars(scene);
         var first = cars[0].car;
+        FirstCar = first;
         AddListener(first);
         BindPlayer(first);
         if (Camera.main is null)
             Watch(first);
-        var autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
+        autopilot = options.Autopilot ? SimAutopilot.Engage(options.Scene, [.. cars.Select(entry => entry.car)]) : null;
+        trailers = options.Trailer ? SimTrailers.Place(cars.Select(entry => entry.car)) : null;
+        onFoot = options.OnFoot ? SimOnFoot.Start(runtime, first) : null;
 
-        var step = runtime.Clock.fixedDeltaTime;
-        var steps = StepsFor(options.Seconds, step);
-        var nextAction = 0;
-        var maxSpeed = 0f;
-        var maxBodySlip = 0f;
-        var distance = 0f;
-        var nan = false;
-        var particlesPeak = 0;
-        var lastPosition = first.transform.position;
-        var final = FinalState(first);
+        recorder?.Watch(first);
+        step = runtime.Clock.fixedDeltaTime;
+        Frames = options.Playback?.Frames.Count ?? StepsFor(options.Seconds, step);
+        lastPosition = first.transform.position;
+        final = FinalState(first);
+    }
 
-        for (var i = 0; i < steps; i++)
-        {
-            var time = i * step;
-            nextAction = RunActionsDue(time, nextAction);
-            Apply(options.Script.ControlsAt(time));
-            screen?.Apply(time, new Vector2(Screen.width, Screen.height));
-            runtime.Step(step);
-            particlesPeak = Math.Max(particlesPeak, runtime.Rendering.Frame.ParticleInstances.Count);
-            audio?.Feed(runtime.Audio, step);
-            autopilot?.AfterStep();
+    /// <summary>Plays the next frame: its controls and commands, then the runtime's step, then the measurements.</summary>
+    public void RunFrame()
+    {
+        var runtime = this.runtime!;
+        var first = FirstCar!;
+        var i = FramesRun++;
+        var time = i * step;
+        var frame = options.Playback is { } playback ? playback.Frames[i] : ScriptedFrame(time, step, ref nextAction);
+        runtime.Clock.timeScale = frame.TimeScale;
+        Apply(frame);
+        onFoot?.Walk(options.Script, time);
+        recorder?.Begin(frame.TimeScale, frame.Controls, frame.Commands);
+        screen?.Apply(time, new Vector2(Screen.width, Screen.height));
+        runtime.Step(frame.Delta);
+        recorder?.End(frame.Delta);
+        particlesPeak = Math.Max(particlesPeak, runtime.Rendering.Frame.ParticleInstances.Count);
+        audio?.Feed(runtime.Audio, step);
+        autopilot?.AfterStep();
+        trailers?.AfterStep();
 
-            // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
-            if (!first.Alive())
-                continue;
-            nan |= cars.Exists(entry => entry.car.Alive() && !IsFinite(entry.car.RB));
-            var position = first.transform.position;
-            var speed = first.RB.velocity.Length();
-            if (float.IsFinite(speed))
-                maxSpeed = MathF.Max(maxSpeed, speed);
-            var bodySlip = CarAttitude.BodySlip(first);
-            if (float.IsFinite(bodySlip))
-                maxBodySlip = MathF.Max(maxBodySlip, bodySlip);
-            var travelled = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
-            if (float.IsFinite(travelled))
-                distance += travelled;
-            lastPosition = position;
-            final = FinalState(first);
-            telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
-            progress?.Report(i + 1);
-        }
+        // A level removes the car when its run ends; the run goes on, so the end of the level plays out.
+        if (!first.Alive())
+            return;
+        nan |= cars.Exists(entry => entry.car.Alive() && !IsFinite(entry.car.RB));
+        var position = first.transform.position;
+        var speed = first.RB.velocity.Length();
+        if (float.IsFinite(speed))
+            maxSpeed = MathF.Max(maxSpeed, speed);
+        var bodySlip = CarAttitude.BodySlip(first);
+        if (float.IsFinite(bodySlip))
+            maxBodySlip = MathF.Max(maxBodySlip, bodySlip);
+        var travelled = new Vector2(position.X - lastPosition.X, position.Z - lastPosition.Z).Length();
+        if (float.IsFinite(travelled))
+            distance += travelled;
+        lastPosition = position;
+        final = FinalState(first);
+        telemetry?.WriteLine(JsonSerializer.Serialize(Sample(first, time + step)));
+        progress?.Report(i + 1);
+    }
 
+    /// <summary>The run's summary line, over the frames run so far.</summary>
+    public SimSummary Summary()
+    {
+        var runtime = this.runtime!;
+        var first = FirstCar!;
         var damage = first.GetComponent<VehicleDamageController>() is { } controller ? SimDamage.Of(controller) : null;
         var effects = SimEffects.Of(cars.Select(entry => entry.car), runtime.Rendering.Frame, particlesPeak);
-        return new SimSummary(options.Scene, options.Car, steps * step, steps, final, maxSpeed, maxBodySlip, distance, nan, damage, effects, SavedData(runtime), autopilot?.Summary());
+        return new SimSummary(options.Scene, options.Car, FramesRun * step, FramesRun, final!, maxSpeed, maxBodySlip, distance, nan, damage, effects, SavedData(runtime), autopilot?.Summary(),
+            onFoot?.OnFoot ?? false, first.Alive() && first.ConnectedTrailer is not null);
     }
 
     /// <summary>
@@ -145,22 +204,28 @@ public sealed class SimRunner
         }
     }
 
-    private int RunActionsDue(float time, int next)
+    /// <summary>
+    /// The script's frame at <paramref name="time"/>: its controls, and the resets and repairs due by then. Getting in
+    /// and out is no car's command: the player on foot does it at once.
+    /// </summary>
+    private ReplayFrame ScriptedFrame(float time, float step, ref int next)
     {
         var actions = options.Script.Actions;
+        var commands = ReplayCommands.None;
         for (; next < actions.Count && actions[next].Time <= time; next++)
         {
-            foreach (var (car, _) in cars)
-            {
-                if (!car.Alive())
-                    continue;
-                if (actions[next].Kind == ScriptActionKind.Reset)
-                    car.ResetVehicle();
-                else
-                    car.RestoreVehicle();
-            }
+            if (actions[next].Kind is ScriptActionKind.Enter or ScriptActionKind.Exit)
+                onFoot?.Run(actions[next].Kind);
+            else
+                commands |= actions[next].Kind == ScriptActionKind.Reset ? ReplayCommands.Reset : ReplayCommands.Restore;
         }
-        return next;
+        // On foot, the car is driven only while the player sits in it.
+        var controls = onFoot is null || onFoot.Driving ? options.Script.ControlsAt(time) : ControlFrame.Released;
+        return new ReplayFrame(
+            step,
+            Time.timeScale,
+            new ReplayControls(controls.Throttle, controls.Brake, controls.Steer, controls.Pitch, controls.HandBrake, controls.Boost),
+            commands);
     }
 
     /// <summary>Plays as a phone: scripted devices that the script's fingers and tilt work, and the chosen touch scheme stored for the player to start with.</summary>
@@ -197,18 +262,15 @@ public sealed class SimRunner
             Vantor.Object.DestroyImmediate(own.gameObject);
     }
 
-    private void Apply(ControlFrame controls)
+    private void Apply(ReplayFrame frame)
     {
-        foreach (var (_, control) in cars)
+        foreach (var (car, control) in cars)
         {
-            if (control is null)
+            if (!car.Alive())
                 continue;
-            control.Acceleration = controls.Throttle;
-            control.BrakeReverse = controls.Brake;
-            control.Horizontal = controls.Steer;
-            control.Pitch = controls.Pitch;
-            control.HandBrake = controls.HandBrake;
-            control.Boost = controls.Boost;
+            frame.Commands.GiveTo(car);
+            if (control is not null)
+                frame.Controls.ApplyTo(control);
         }
     }
 

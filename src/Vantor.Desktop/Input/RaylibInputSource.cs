@@ -57,6 +57,9 @@ internal sealed class RaylibInputSource : IInputSource
             state.Reset();
             return;
         }
+        // The name is asked once per connection: raylib makes a new string on every call.
+        if (!state.Connected)
+            state.Name = Raylib.GetGamepadName_(pad) ?? string.Empty;
         state.Connected = true;
         state.LeftStick = GamepadMap.Stick(pad, GamepadAxis.LeftX, GamepadAxis.LeftY);
         state.RightStick = GamepadMap.Stick(pad, GamepadAxis.RightX, GamepadAxis.RightY);

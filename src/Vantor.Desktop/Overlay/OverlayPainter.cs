@@ -79,7 +79,12 @@ internal sealed class OverlayPainter(TextureCache textures, TextPainter text)
             Rlgl.SetBlendMode(BlendMode.Custom);
         }
         if (command.radialFill is { } fill)
+        {
+            // The pie is built in the rectangle's own frame, so it turns with it (the tachometer's arc with its needle).
+            BeginRotation(command);
             RadialFillPainter.Draw(texture, command.rect, command.uvRect, fill, ColorBytes.ToRaylib(tint));
+            EndRotation(command);
+        }
         else
             DrawTextureQuad(texture, command, ColorBytes.ToRaylib(tint));
         if (!command.alphaBlend)
@@ -109,16 +114,25 @@ internal sealed class OverlayPainter(TextureCache textures, TextPainter text)
     /// <summary>Rotated text turns the batch's vertices about the pivot, since glyphs are placed one by one.</summary>
     private void DrawText(in GuiDrawCommand command)
     {
+        BeginRotation(command);
+        text.Draw(command);
+        EndRotation(command);
+    }
+
+    /// <summary>Turns the vertices that follow about the command's pivot by its rotation, until <see cref="EndRotation"/>.</summary>
+    private static void BeginRotation(in GuiDrawCommand command)
+    {
         if (command.rotation == 0f)
-        {
-            text.Draw(command);
             return;
-        }
         Rlgl.PushMatrix();
         Rlgl.Translatef(command.pivot.X, command.pivot.Y, 0f);
         Rlgl.Rotatef(command.rotation, 0f, 0f, 1f);
         Rlgl.Translatef(-command.pivot.X, -command.pivot.Y, 0f);
-        text.Draw(command);
-        Rlgl.PopMatrix();
+    }
+
+    private static void EndRotation(in GuiDrawCommand command)
+    {
+        if (command.rotation != 0f)
+            Rlgl.PopMatrix();
     }
 }

@@ -93,6 +93,7 @@ internal sealed class SceneRenderer(
             if (smallDrawn <= 0 || smallDrawn % MeshesPerFlush == 0)
                 gl.Flush();
         }
+        MeshSubmission.End();
 
         if (view.ClearFlags == CameraClearFlags.Skybox)
             sky.Draw(frame, view, textures, frameNumber);
@@ -113,6 +114,7 @@ internal sealed class SceneRenderer(
                 draws += DrawChunk(draw, chunk, item.Material, view, frameNumber);
             }
         }
+        MeshSubmission.End();
         pending.Clear();
         ClipSpace.End3D();
         return draws;
@@ -153,13 +155,13 @@ internal sealed class SceneRenderer(
         var contact = lit && look.ReceiveShadows && surface.Contacts.TryReach(bounds, out contactBox);
         if (lights == 0 && !shadowed && !contact)
         {
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, 0, false, false);
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, 0, false, false);
             return 1;
         }
         var area = ScreenProjection.Of(bounds, view, viewport);
         if (area.Area < SplitShare * viewport.Area)
         {
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, lights, shadowed, contact);
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, lights, shadowed, contact);
             return 1;
         }
 
@@ -180,7 +182,7 @@ internal sealed class SceneRenderer(
             var rect = regions.Rect(piece);
             var mask = regions.Mask(piece);
             Rlgl.Scissor(rect.MinX, rect.MinY, rect.MaxX - rect.MinX, rect.MaxY - rect.MinY);
-            surface.Draw(chunk.GpuMesh, draw.LocalToWorld, look, texture, mask & ~(ShadowFeature | ContactFeature), (mask & ShadowFeature) != 0,
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, mask & ~(ShadowFeature | ContactFeature), (mask & ShadowFeature) != 0,
                 (mask & ContactFeature) != 0);
         }
         Rlgl.DisableScissorTest();

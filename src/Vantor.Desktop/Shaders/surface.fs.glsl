@@ -3,7 +3,9 @@
 
 // One source for every material kind, built per variant: the software rasteriser runs every branch of a shader
 // whatever its condition, so terms a draw cannot use are left out at build time instead of switched off by uniforms.
-// TEXTURED: samples texture0 (without it the surface is its colour and tint alone). UNLIT: the colour as is.
+// TEXTURED: samples texture0 (without it the surface is its colour and tint alone). VERTEX_COLORS: tints by the
+// mesh's vertex colours (a mesh without them leaves out the tint, which the rasteriser would interpolate for every
+// triangle and pixel only to multiply by white). UNLIT: the colour as is.
 // GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up (SOFT_SHADOWS: over a wider footprint).
 // CONTACT_SHADOWS: darkens what lies under the boxes of objects standing on it. SPECULAR: adds the sun's highlight.
 // DETAIL: brightens and darkens the colour by a ground detail texture laid over the world's X and Z.
@@ -12,7 +14,9 @@
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec2 uv;
+#ifdef VERTEX_COLORS
 in vec4 tint;
+#endif
 #ifdef SHADOWS
 in vec3 nearLightClip;
 in vec3 farLightClip;
@@ -171,9 +175,12 @@ float FogAmount(float distance)
 void main()
 {
 #ifdef TEXTURED
-    vec4 albedo = texture(texture0, uv) * surfaceColor * tint;
+    vec4 albedo = texture(texture0, uv) * surfaceColor;
 #else
-    vec4 albedo = surfaceColor * tint;
+    vec4 albedo = surfaceColor;
+#endif
+#ifdef VERTEX_COLORS
+    albedo *= tint;
 #endif
 #ifdef DETAIL
     {

@@ -17,7 +17,9 @@ uniform vec2 shadowNormalOffset;
 out vec3 worldPosition;
 out vec3 worldNormal;
 out vec2 uv;
+#ifdef VERTEX_COLORS
 out vec4 tint;
+#endif
 #ifdef SHADOWS
 out vec3 nearLightClip;
 out vec3 farLightClip;
@@ -29,7 +31,9 @@ void main()
     worldPosition = world.xyz;
     worldNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
     uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+#ifdef VERTEX_COLORS
     tint = vertexColor;
+#endif
 #ifdef SHADOWS
     // Looking the shadow up a little off the surface keeps a lit face from shadowing itself.
     // The cascades are orthographic: w stays 1.

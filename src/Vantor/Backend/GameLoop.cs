@@ -22,10 +22,17 @@ public sealed class GameLoop
         this.backend = backend ?? throw new ArgumentNullException(nameof(backend));
         this.clock = clock ?? new StopwatchFrameClock();
         display = runtime.Rendering.Display;
+        runtime.Rendering.FramesDrawn = backend.Renderer is not NullRenderer;
         runtime.Input.Source = backend.Input;
         runtime.Gui.TextMeasurer = backend.Renderer.TextMeasurer;
         runtime.Scenes.SceneLoaded += _ => backend.Renderer.WarmUp(runtime);
     }
+
+    /// <summary>
+    /// Whether the window losing focus or being minimised reaches the game (which pauses), as a player expects. A run
+    /// of counted frames (a screenshot, a benchmark) turns it off: what it draws must not depend on other windows.
+    /// </summary>
+    public bool FollowsWindowFocus { get; set; } = true;
 
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
@@ -59,8 +66,11 @@ public sealed class GameLoop
     {
         var window = backend.Window;
         window.Sync(display);
-        runtime.SetApplicationFocus(window.IsFocused);
-        runtime.SetApplicationPause(window.IsMinimized);
+        if (FollowsWindowFocus)
+        {
+            runtime.SetApplicationFocus(window.IsFocused);
+            runtime.SetApplicationPause(window.IsMinimized);
+        }
 
         var delta = clock.NextDelta();
         runtime.Step(delta);
@@ -74,7 +84,30 @@ public sealed class GameLoop
             screenshotPath = null;
             renderer.SaveScreenshot(path);
         }
+        SaveGameScreenshot(renderer);
         backend.Audio.Feed(runtime.Audio, delta);
         FrameCount++;
+    }
+
+    /// <summary>
+    /// The game's own screenshot (<see cref="ScreenCapture"/>): unlike a tool's, a file that cannot be written must not
+    /// end the game, so the problem goes to the log and to the game's callback.
+    /// </summary>
+    private void SaveGameScreenshot(IRenderer renderer)
+    {
+        if (runtime.Rendering.PendingScreenshot is not { } request)
+            return;
+        runtime.Rendering.PendingScreenshot = null;
+        string? error = null;
+        try
+        {
+            renderer.SaveScreenshot(request.Path);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            error = problem.Message;
+            runtime.Log.LogError($"The screenshot was not saved: {problem.Message}");
+        }
+        runtime.WithCurrent(() => request.Done?.Invoke(new ScreenshotOutcome(request.Path, error)));
     }
 }

@@ -12,7 +12,8 @@ public sealed partial class Runtime
 
     public void MakeCurrent() => current = this;
 
-    private void WithCurrent(Action action)
+    /// <summary>Runs <paramref name="action"/> with this runtime current, as its own frame does, for callbacks from outside it.</summary>
+    internal void WithCurrent(Action action)
     {
         var previous = current;
         current = this;

@@ -6,6 +6,9 @@ public sealed record RuntimeOptions
     /// <summary>Backing of the key-value store; an in-memory one when left out.</summary>
     public IKeyValueStorage? Storage { get; init; }
 
+    /// <summary>The folder of the player's own files (screenshots beside the saved data); none when left out.</summary>
+    public string? DataDirectory { get; init; }
+
     /// <summary>Where the log goes; the console when left out.</summary>
     public IReadOnlyList<ILogSink>? LogSinks { get; init; }
 

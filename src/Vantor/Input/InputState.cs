@@ -116,6 +116,23 @@ public sealed class InputState
     /// <summary>A named axis without smoothing: −1, 0 or 1 from keys; the dead-zoned reading from analogue sources.</summary>
     public float GetAxisRaw(string axisName) => axes.RawValue(AxisSlot(axisName));
 
+    /// <summary>The name of the first connected gamepad (empty when it gives none); null when no pad is connected.</summary>
+    public string? ConnectedGamepadName
+    {
+        get
+        {
+            for (int i = 0; i < RawInputState.MaxGamepads; i++)
+            {
+                if (raw.Gamepad(i).Connected)
+                    return raw.Gamepad(i).Name;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>An analogue source as the device reports it this frame, before any axis entry's dead zone or factor.</summary>
+    public float GetAnalogue(AxisSource source) => AxisSourceReader.Read(source, raw);
+
     /// <exception cref="ArgumentException">No button has that name.</exception>
     public bool GetButton(string buttonName) => buttons.IsHeld(ButtonSlot(buttonName));
 

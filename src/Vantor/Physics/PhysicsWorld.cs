@@ -1,6 +1,8 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Vantor.Physics;
 
@@ -27,14 +29,7 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld(Runtime runtime)
     {
         this.runtime = runtime;
-        World = new World
-        {
-            Gravity = new Vector3(0f, -9.81f, 0f),
-            SubstepCount = 1,
-            SolverIterations = (10, 4),
-            SolveMode = SolveMode.Deterministic,
-            AllowDeactivation = true,
-        };
+        World = CreateJitterWorld(new Vector3(0f, -9.81f, 0f));
         World.BroadPhaseFilter = new LayerCollisionFilter(runtime.Layers);
         World.NarrowPhaseFilter = new TriggerContactFilter(triggers, World.NarrowPhaseFilter);
         contacts = new ContactTracker(this);
@@ -63,6 +58,20 @@ public sealed class PhysicsWorld : IDisposable
 
     internal World World { get; }
 
+    internal IReadOnlyList<Rigidbody> Bodies => bodies;
+
+    internal IReadOnlyList<StaticColliderBody> Statics => statics;
+
+    /// <summary>A Jitter world with the engine's settings: one sub-step, 10 and 4 solver iterations, deterministic solving.</summary>
+    internal static World CreateJitterWorld(Vector3 gravity) => new()
+    {
+        Gravity = gravity,
+        SubstepCount = 1,
+        SolverIterations = (10, 4),
+        SolveMode = SolveMode.Deterministic,
+        AllowDeactivation = true,
+    };
+
     internal LayerTable Layers => runtime.Layers;
 
     internal void AddStepListener(IPhysicsStepListener listener) => stepListeners.Add(listener);
@@ -73,10 +82,14 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void RemovePostStepListener(IPhysicsPostStepListener listener) => postStepListeners.Remove(listener);
 
+    /// <summary>Steps simulated so far.</summary>
+    internal int StepCount { get; private set; }
+
     internal void Simulate(float deltaTime)
     {
         if (disposed || !(deltaTime > 0f))
             return;
+        StepCount++;
         foreach (var host in statics)
         {
             host.SyncFromTransform();
@@ -114,6 +127,27 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>The first collider a sphere meets moving along a ray, skipping <paramref name="ignore"/>; allocation-free.</summary>
     internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore, out RaycastHit hit) =>
         queries.SphereCast(origin, radius, direction, maxDistance, layerMask, hitTriggers, ignore, out hit);
+
+    /// <summary>The solid shapes in <paramref name="box"/> that are not on <paramref name="ignore"/> and that casts with the default layers hit.</summary>
+    internal void GatherSolids(in JBoundingBox box, Rigidbody ignore, List<IDynamicTreeProxy> into) =>
+        queries.Gather(box, Physics.DefaultRaycastLayers, false, ignore, into);
+
+    /// <summary>
+    /// Whether a shape of another body is within <paramref name="reach"/> metres of the box round <paramref name="body"/>'s
+    /// shapes. Static ground that rises less than that above the bottom of the box does not count: a body on its
+    /// wheels always has the ground it stands on there, and meets it only by falling, which its speed tells.
+    /// </summary>
+    internal bool AnythingWithin(RigidBody body, float reach)
+    {
+        var shapes = body.Shapes;
+        if (shapes.Count == 0)
+            return false;
+        JBoundingBox box = shapes[0].WorldBoundingBox;
+        for (var i = 1; i < shapes.Count; i++)
+            JBoundingBox.CreateMerged(box, shapes[i].WorldBoundingBox, out box);
+        var margin = new JVector(reach);
+        return queries.AnyOtherIn(new JBoundingBox(box.Min - margin, box.Max + margin), body, box.Min.Y + reach);
+    }
 
     internal bool BoxCast(Vector3 center, Vector3 halfExtents, Quaternion orientation, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore, out RaycastHit hit) =>
         queries.BoxCast(center, halfExtents, orientation, direction, maxDistance, layerMask, hitTriggers, ignore, out hit);

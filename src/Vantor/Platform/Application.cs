@@ -19,6 +19,9 @@ public static class Application
 
     public static bool isFocused => Runtime.Current.IsFocused;
 
+    /// <summary>The folder of the player's own files; null when the run keeps nothing (tools, tests in memory).</summary>
+    public static string? persistentDataPath => Runtime.Current.Options.DataDirectory;
+
     /// <summary>True when the game runs with the development switch, as inside the engine's editor.</summary>
     public static bool isEditor => Runtime.Current.Options.IsEditor;
 }

@@ -16,7 +16,13 @@ public static class Screen
     public static bool fullScreen
     {
         get => Display.fullScreen;
-        set => SetResolution(Display.width, Display.height, value);
+        set => SetResolution(Display.windowedWidth, Display.windowedHeight, value);
+    }
+
+    public static WindowMode fullScreenMode
+    {
+        get => Display.windowMode;
+        set => Display.windowMode = value;
     }
 
     public static ScreenOrientation orientation

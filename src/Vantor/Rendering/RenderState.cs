@@ -33,12 +33,26 @@ public sealed class RenderState
 
     internal EngineLog Log => runtime.Log;
 
+    /// <summary>The screenshot the game asked for, until the backend takes it after drawing the frame.</summary>
+    internal ScreenshotRequest? PendingScreenshot { get; set; }
+
     /// <summary>The render list built at the end of the last frame's late updates.</summary>
     public RenderFrame Frame => Builder.Frame;
 
     /// <summary>
+    /// Whether a window draws this runtime's frames (the game loop says so for a drawing backend). Headless, the
+    /// render list holds no meshes: nothing would draw them, and each mesh renderer works out whether the frame's
+    /// cameras see it only when asked.
+    /// </summary>
+    public bool FramesDrawn { get; set; }
+
+    /// <summary>Counts the frames built headless, so a renderer knows when its visibility is out of date.</summary>
+    internal int HeadlessFrames { get; set; }
+
+    /// <summary>
     /// The rendering phase of a frame, after the late updates: particles and trails advance by
-    /// <paramref name="deltaTime"/> scaled seconds, then the render list is rebuilt and visibility marked.
+    /// <paramref name="deltaTime"/> scaled seconds, then the render list is rebuilt and visibility marked (see
+    /// <see cref="FramesDrawn"/> for when it is not).
     /// </summary>
     public RenderFrame RunRenderPhase(float deltaTime)
     {
@@ -48,7 +62,7 @@ public sealed class RenderState
         var now = Clock.time;
         for (var i = 0; i < registry.Trails.Count; i++)
             registry.Trails[i].Advance(now);
-        return Builder.Build();
+        return Builder.Build(FramesDrawn);
     }
 
     /// <summary>Seeds handed out in creation order, so that a replayed run draws the same particles.</summary>

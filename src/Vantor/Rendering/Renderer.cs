@@ -10,13 +10,33 @@ public abstract class Renderer : Behaviour
     private Material?[] slots = [];
     private bool[] ownsSlot = [];
     private MaterialPropertyBlock? propertyBlock;
+    private bool visible;
+    private int visibilityFrame;
 
     public ShadowCastingMode shadowCastingMode { get; set; } = ShadowCastingMode.On;
 
     public bool receiveShadows { get; set; } = true;
 
     /// <summary>True when any camera saw the renderer in the last rendered frame.</summary>
-    public bool isVisible { get; internal set; }
+    public bool isVisible
+    {
+        get
+        {
+            // Headless frames leave what no one asks about unmarked; it is worked out when asked.
+            var state = RenderState.For(this);
+            if (visibilityFrame != state.HeadlessFrames)
+            {
+                visible = SeenInHeadlessFrame(state.Frame);
+                visibilityFrame = state.HeadlessFrames;
+            }
+            return visible;
+        }
+        internal set
+        {
+            visible = value;
+            visibilityFrame = RenderState.For(this).HeadlessFrames;
+        }
+    }
 
     /// <summary>The world-space box around what is drawn.</summary>
     public abstract Bounds bounds { get; }
@@ -97,6 +117,9 @@ public abstract class Renderer : Behaviour
         Unregister(RenderState.For(this).Registry);
         isVisible = false;
     }
+
+    /// <summary>Whether a camera of the headless <paramref name="frame"/> sees the renderer where it is now.</summary>
+    private protected virtual bool SeenInHeadlessFrame(RenderFrame frame) => false;
 
     /// <summary>Adds the renderer to the lists the frame is built from, if it has one.</summary>
     private protected virtual void Register(RenderRegistry registry)

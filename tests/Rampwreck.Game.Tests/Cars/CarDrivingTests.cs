@@ -15,8 +15,10 @@ public sealed class CarDrivingTests(ITestOutputHelper output)
 
     public static TheoryData<string> Cars => GameCarCases.Names;
 
+    public static TheoryData<string> Vehicles => GameCarCases.Vehicles;
+
     [Theory]
-    [MemberData(nameof(Cars))]
+    [MemberData(nameof(Vehicles))]
     public void Reaches_100_kmh_within_12_s_and_the_shops_top_speed_within_8_percent(string name)
     {
         var shop = GameCars.All[GameCarCases.IndexOf(name)];
@@ -41,7 +43,7 @@ public sealed class CarDrivingTests(ITestOutputHelper output)
 
     /// <summary>
     /// No stop can beat the tyres' peak grip, v²/(2μg); brakes matched to the axle loads get within a fifth of it,
-    /// their build-up included, without pulling to a side.
+    /// their build-up included, without pulling to a side. A bike's unloaded rear steps out under a full stop, as a real one's does.
     /// </summary>
     [Theory]
     [MemberData(nameof(Cars))]
@@ -64,7 +66,7 @@ public sealed class CarDrivingTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [MemberData(nameof(Cars))]
+    [MemberData(nameof(Vehicles))]
     public void Stays_put_on_its_hand_brake_facing_up_a_15_degree_slope(string name)
     {
         using var scene = new DrivingScene(15f);
@@ -79,7 +81,7 @@ public sealed class CarDrivingTests(ITestOutputHelper output)
 
     /// <summary>Half lock and half throttle at 54 km/h: a bend every car takes on its tyres' grip, none with its tail sliding out.</summary>
     [Theory]
-    [MemberData(nameof(Cars))]
+    [MemberData(nameof(Vehicles))]
     public void Takes_a_bend_at_half_lock_and_half_throttle_without_sliding(string name)
     {
         using var scene = new DrivingScene();

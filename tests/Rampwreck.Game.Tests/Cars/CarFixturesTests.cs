@@ -11,7 +11,7 @@ public sealed class CarFixturesTests
         get
         {
             var rows = new TheoryData<string, string, float>();
-            foreach (var car in GameCars.All)
+            foreach (var car in GameCars.All.Where(car => !car.TwoWheeled))
             {
                 rows.Add(car.Name, "Headlamp", 1f);
                 rows.Add(car.Name, "Brake lamp", -1f);
@@ -62,7 +62,7 @@ public sealed class CarFixturesTests
         using var scene = new DrivingScene();
         var car = scene.SpawnCar();
         var fixtures = Assert.Single(RenderersDrawing(car, "Trim"), renderer => renderer.GetComponent<DetachableObject>() is null);
-        Assert.Equal(["Trim", "Car paint"], fixtures.sharedMaterials.Select(material => material!.name));
+        Assert.Equal(["Trim", "Car paint", "Chrome"], fixtures.sharedMaterials.Select(material => material!.name));
         Assert.Same(car.transform, fixtures.transform.parent);
     }
 

@@ -53,6 +53,8 @@ public sealed class CarLampsTests
         using var scene = new DrivingScene();
         for (var index = 0; index < B.GameSettings.AvailableVehicles.Count; index++)
         {
+            if (GameCars.All[index].TwoWheeled)
+                continue;
             var car = CarLauncher.Spawn(index, new Vector3(index * 8f, 0f, 0f), Quaternion.Identity)!;
             scene.Runtime.Step(0.02f);
             var lighting = car.GetComponent<CarLighting>();

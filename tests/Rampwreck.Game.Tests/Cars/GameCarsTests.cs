@@ -9,7 +9,7 @@ public sealed class GameCarsTests
     /// <summary>Mechanical horsepower, W.</summary>
     private const float Horsepower = 745.7f;
 
-    public static TheoryData<string> Cars => GameCarCases.Names;
+    public static TheoryData<string> Cars => GameCarCases.Vehicles;
 
     [Fact]
     public void Five_or_more_cars_with_the_first_owned_and_each_later_one_dearer_are_the_vehicles_the_levels_spawn()

@@ -21,13 +21,14 @@ internal sealed class GameRig : IDisposable
     private readonly IReadOnlyDictionary<string, string> overrides;
     private bool handedOver;
 
-    private GameRig(string dataDirectory, TemporaryDirectory? ownDirectory, IReadOnlyDictionary<string, string> overrides)
+    private GameRig(string dataDirectory, TemporaryDirectory? ownDirectory, IReadOnlyDictionary<string, string> overrides,
+        Func<IKeyValueStorage, IKeyValueStorage>? storage = null)
     {
         DataDirectory = dataDirectory;
         this.ownDirectory = ownDirectory;
         this.overrides = overrides;
         Log = new CapturingLogSink();
-        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log], Storage = new FileKeyValueStorage(dataDirectory), Seed = 7 });
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = [Log], Storage = StorageOf(dataDirectory, storage), DataDirectory = dataDirectory, Seed = 7 });
         Runtime.Input.Source = Input;
         TessalResources.Register(Runtime.Resources);
         VehicleContent.Register(Runtime.Resources);
@@ -46,13 +47,14 @@ internal sealed class GameRig : IDisposable
     public string DataDirectory { get; }
 
     /// <param name="overrides">Designers' JSON by resource path, laid over the quick adverts.</param>
-    public static GameRig Start(IReadOnlyDictionary<string, string>? overrides = null)
+    /// <param name="storage">Wraps the data directory's store, to watch what the game writes to it.</param>
+    public static GameRig Start(IReadOnlyDictionary<string, string>? overrides = null, Func<IKeyValueStorage, IKeyValueStorage>? storage = null)
     {
         var directory = new TemporaryDirectory();
         var all = new Dictionary<string, string> { [TessalResources.AdNetworkSettingsPath] = QuickAdverts };
         foreach (var (path, json) in overrides ?? new Dictionary<string, string>())
             all[path] = json;
-        return new GameRig(directory.Path, directory, all);
+        return new GameRig(directory.Path, directory, all, storage);
     }
 
     /// <summary>Quits this run and starts the game again over the same saved data; the new run owns the directory.</summary>
@@ -63,10 +65,25 @@ internal sealed class GameRig : IDisposable
         return new GameRig(DataDirectory, ownDirectory, overrides);
     }
 
+    private static IKeyValueStorage StorageOf(string dataDirectory, Func<IKeyValueStorage, IKeyValueStorage>? wrap)
+    {
+        var file = new FileKeyValueStorage(dataDirectory);
+        return wrap is null ? file : wrap(file);
+    }
+
     /// <summary>The messages logged with <paramref name="type"/>, oldest first.</summary>
     public string[] Lines(LogType type) => Log.Entries.Where(entry => entry.Type == type).Select(entry => entry.Message).ToArray();
 
     public void Run(int frames) => Runtime.Run(frames, Frame);
+
+    /// <summary>Holds <paramref name="key"/> for a frame and lets it go in the next.</summary>
+    public void Tap(KeyCode key)
+    {
+        Input.Press(key);
+        Run(1);
+        Input.Release(key);
+        Run(1);
+    }
 
     public void RunFor(float seconds) => Runtime.RunFor(seconds, Frame);
 
@@ -84,8 +101,13 @@ internal sealed class GameRig : IDisposable
     public void Press(string name)
     {
         var buttons = Vantor.Object.FindObjectsOfType<Button>().Where(button => button.gameObject.name == name).ToArray();
-        var button = Assert.Single(buttons);
-        Assert.True(button.interactable, $"The button \"{name}\" should be pressable.");
+        Press(Assert.Single(buttons));
+    }
+
+    /// <summary>Moves the mouse over <paramref name="button"/> (a button or a switch), presses and lets go, a frame each.</summary>
+    public void Press(Selectable button)
+    {
+        Assert.True(button.interactable, $"The button \"{button.gameObject.name}\" should be pressable.");
         Input.SetMousePosition(WidgetRect.On(button.gameObject).screenRect.center);
         Run(1);
         Input.Press(KeyCode.Mouse0);

@@ -39,9 +39,10 @@ internal sealed class LevelPlay : IDisposable
 
     /// <summary>Starts a game of its own straight in <paramref name="scene"/>.</summary>
     /// <param name="mobile">Plays as a phone (the engine's mobile mode): the car's player has the touch controls.</param>
-    public static LevelPlay Open(string scene, bool mobile = false)
+    /// <param name="storage">Wraps the game's store, to watch what it writes.</param>
+    public static LevelPlay Open(string scene, bool mobile = false, Func<IKeyValueStorage, IKeyValueStorage>? storage = null)
     {
-        var rig = GameRig.Start();
+        var rig = GameRig.Start(storage: storage);
         rig.Runtime.Input.MobileMode = mobile;
         rig.Runtime.Scenes.LoadSceneNow(scene);
         rig.Run(2);

@@ -24,6 +24,32 @@ public sealed class LevelRunTests
         Assert.Equal(MenuScene.StartMoney + level.Money.currentMoney, prefs.GetInt(GameSaveKeys.Money, -1));
     }
 
+    /// <summary>
+    /// The flight's distance grows a metre every frame or two and is a new record all the way: the store is written
+    /// about once a second of it, not at every metre, and what the flight earned is in the store when the run is over.
+    /// </summary>
+    [Fact]
+    public void A_record_flight_over_the_lake_writes_the_store_about_once_a_second_and_the_splash_stores_the_record()
+    {
+        CountingStorage? store = null;
+        using var level = LevelPlay.Open("Level3", storage: file => store = new CountingStorage(file));
+        var distance = Vantor.Object.FindObjectsOfType<AddScoreTrigger>().Single();
+
+        level.HoldThrottle();
+        level.Rig.Runtime.StepUntil("the car flies off the lip", () => distance._start, 30f, () => level.Car.transform.position);
+        var (writesBefore, takeOff) = (store!.Writes, Time.unscaledTime);
+        level.Rig.Runtime.StepUntil("the car splashes into the lake", () => level.Manager.RunEnded, 30f, () => distance._score);
+        var (writes, seconds) = (store.Writes - writesBefore, Time.unscaledTime - takeOff);
+        var flown = distance._score;
+
+        Assert.True(flown >= 20, $"The car should fly well out over the lake; it made {flown} m.");
+        // One write a second while the record grows, and a few as the splash banks the score and the money.
+        var most = (int)MathF.Ceiling(seconds / GameManager.RisingRecordStoreSeconds) + 4;
+        Assert.True(writes <= most, $"A {seconds:F1} s flight of {flown} m wrote the store {writes} times; at most {most} are needed.");
+        using var restarted = level.Rig.Restart();
+        Assert.Equal((flown, flown), (TessalSDK.Prefs.GetInt(GameSaveKeys.BestResult3, -1), TessalSDK.Prefs.GetInt(GameSaveKeys.CurrentResult3, -1)));
+    }
+
     [Fact]
     public void Ramming_down_the_tower_road_counts_the_towers_the_car_reached()
     {
@@ -54,6 +80,21 @@ public sealed class LevelRunTests
         Assert.Equal(GameLocalization.Get(TextKeys.Lose), outcome.WinLose!.text);
         Assert.Equal(0, TessalSDK.Prefs.GetInt(GameSaveKeys.Score, -1));
         Assert.Equal(MenuScene.StartMoney + level.Money.currentMoney, TessalSDK.Prefs.GetInt(GameSaveKeys.Money, -1));
+    }
+
+    [Theory]
+    [InlineData(6.5f, TextKeys.Win)]
+    [InlineData(14f, TextKeys.Lose)]
+    public void Easing_off_before_the_bullseye_kicker_lands_on_the_target_and_full_throttle_flies_over_it(float throttleSeconds, string outcome)
+    {
+        using var level = LevelPlay.Open("Level6");
+
+        level.HoldThrottle();
+        level.Rig.RunFor(throttleSeconds);
+        level.ReleaseThrottle();
+        level.PlayUntilTheResultShows(40f);
+
+        Assert.Equal(GameLocalization.Get(outcome), level.Manager.WinLevel6!.text);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class MenuFlowTests
         Assert.Equal("Level1", menu.Loader.SceneGate);
 
         menu.Press("Next car");
-        Assert.Equal([false, true, false, false, false], menu.Shop.AllCars.Select(car => car.activeSelf));
+        Assert.Equal(GameCars.All.Select((_, index) => index == 1), menu.Shop.AllCars.Select(car => car.activeSelf));
         menu.Press("Buy");
         menu.Press("Select");
         Assert.Equal((1, 20000 - GameCars.All[1].Price), (TessalSDK.Prefs.GetInt(GameSaveKeys.SelectedCarIndex, -1), menu.Money._money));

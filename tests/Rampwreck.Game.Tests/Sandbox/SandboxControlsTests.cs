@@ -29,6 +29,23 @@ public sealed class SandboxControlsTests : IDisposable
         Assert.True(rig.GetComponent<Vantor.Physics.Rigidbody>()!.velocity.Length() < 0.5f, "Reset should leave the rig at rest.");
     }
 
+    /// <summary>The rig rolls down the ramp, through the crates and on along the road: the camera keeps it on the screen all the way.</summary>
+    [Fact]
+    public void The_camera_keeps_the_rig_in_view_as_it_rolls_down_the_ramp_and_on_along_the_road()
+    {
+        var rig = Root("Rig");
+        var start = rig.transform.position;
+        var camera = Camera.main!;
+        for (var frame = 0; frame < 1200; frame += 10)
+        {
+            runtime.Run(10);
+            var seen = camera.WorldToViewportPoint(rig.transform.position);
+            Assert.True(seen.Z > 0f && seen.X is > 0.1f and < 0.9f && seen.Y is > 0.05f and < 0.95f,
+                $"In frame {frame + 10} the rig at {rig.transform.position} shows at {seen} of the view, off its middle or behind it.");
+        }
+        Assert.True(Vector3.Distance(start, rig.transform.position) > 35f, $"The rig should have rolled on well past the stack; it is at {rig.transform.position}.");
+    }
+
     [Fact]
     public void The_shadows_button_switches_shadows_off_and_on_and_says_which()
     {

@@ -11,7 +11,7 @@ public sealed class AiBenchCommandTests
         var run = RampwreckProcess.Run(["bench", "ai", "--cars", "4", "--seconds", "2", "--warmup", "0.5"], withoutDisplay: true);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
-        Assert.Empty(run.Error);
+        Assert.Empty(run.ErrorBesidesProgress);
         var figures = JsonDocument.Parse(run.Output.Trim()).RootElement;
         Assert.Equal("ProvingGround", figures.GetProperty("scene").GetString());
         Assert.Equal(4, figures.GetProperty("cars").GetInt32());

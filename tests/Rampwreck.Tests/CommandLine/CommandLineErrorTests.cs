@@ -69,6 +69,22 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.Contains($"'{hold}'", run.Error);
     }
 
+    [Theory]
+    [InlineData("-95")]
+    [InlineData("-95,75,3")]
+    [InlineData("-95;75")]
+    [InlineData("1,5,75")]
+    [InlineData("west,75")]
+    [InlineData("NaN,75")]
+    [InlineData("9500,75")]
+    public void A_malformed_start_point_for_a_shot_is_refused_with_what_was_given(string point)
+    {
+        var run = RampwreckProcess.Run(InDirectory(["shot", "--frames", "1", "--out", "unused.png", "--start-at", point]), withoutDisplay: true);
+
+        Assert.True(run.ExitCode == ExitCodes.MalformedArguments, run.ToString());
+        Assert.Contains($"--start-at: '{point}'", run.Error);
+    }
+
     [Fact]
     public void A_malformed_window_size_for_play_is_refused()
     {

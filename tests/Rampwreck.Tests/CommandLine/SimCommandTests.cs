@@ -37,7 +37,7 @@ public sealed class SimCommandTests : IDisposable
         var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1"]);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
-        Assert.Empty(run.Error);
+        Assert.Empty(run.ErrorBesidesProgress);
         Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
@@ -141,7 +141,7 @@ public sealed class SimCommandTests : IDisposable
         var run = RampwreckProcess.Run(["sim", "--scene", "ProvingGround", "--seconds", "45", "--autopilot"]);
 
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
-        Assert.Empty(run.Error);
+        Assert.Empty(run.ErrorBesidesProgress);
         var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
         var autopilot = summary.GetProperty("autopilot");
         Assert.Equal("Oval path", autopilot.GetProperty("path").GetString());
@@ -203,6 +203,36 @@ public sealed class SimCommandTests : IDisposable
         Assert.Equal(ExitCodes.MalformedArguments, run.ExitCode);
         Assert.Contains(named, run.Error);
         Assert.Empty(run.Output.Trim());
+    }
+
+    [Theory]
+    [InlineData("bike")]
+    [InlineData("BIKE")]
+    [InlineData("5")]
+    public void The_bike_rides_by_its_shop_name_or_index_and_stays_upright_on_both_wheels(string car)
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--car", car, "--seconds", "4", "--input", "0-4:throttle=1"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+        var summary = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        Assert.Equal(5, summary.GetProperty("car").GetInt32());
+        Assert.Equal(2, summary.GetProperty("final").GetProperty("wheelsGrounded").GetInt32());
+        Assert.True(summary.GetProperty("final").GetProperty("upright").GetSingle() > 0.99f);
+        Assert.False(summary.GetProperty("onFoot").GetBoolean());
+        Assert.False(summary.GetProperty("hitched").GetBoolean());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--car", "unicycle" }, "unicycle")]
+    [InlineData(new[] { "--input", "0-1:walk=0,1" }, "--on-foot")]
+    [InlineData(new[] { "--input", "1:enter" }, "--on-foot")]
+    [InlineData(new[] { "--on-foot", "--mobile" }, "--mobile")]
+    public void Walking_without_the_player_on_foot_and_an_unknown_vehicle_are_refused(string[] options, string named)
+    {
+        var run = RampwreckProcess.Run(["sim", "--scene", "flat", "--seconds", "1", .. options]);
+
+        Assert.Equal(ExitCodes.MalformedArguments, run.ExitCode);
+        Assert.Contains(named, run.Error);
     }
 
     public void Dispose() => directory.Dispose();

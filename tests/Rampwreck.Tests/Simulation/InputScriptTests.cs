@@ -85,12 +85,27 @@ public sealed class InputScriptTests
     [InlineData("0-2:touch=1.5,0.5", "'touch=1.5,0.5'")]
     [InlineData("0-2:touch=0.5,-0.1", "'touch=0.5,-0.1'")]
     [InlineData("0-2:tilt=2", "'tilt=2'")]
+    [InlineData("0-2:walk=0.5", "'walk=0.5'")]
+    [InlineData("0-2:walk=0,1.5", "'walk=0,1.5'")]
+    [InlineData("2:jump", "'2:jump'")]
     [InlineData("0-2:touch=0,0,touch=0,0,touch=0,0,touch=0,0,touch=0,0,touch=0,0;1-2:touch=1,1,touch=1,1,touch=1,1,touch=1,1,touch=1,1", "11 fingers")]
     public void A_malformed_script_is_an_error_naming_the_bad_token(string text, string token)
     {
         var error = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));
 
         Assert.Contains(token, error.Message);
+    }
+
+    [Fact]
+    public void On_foot_a_segment_walks_the_character_and_moments_get_in_and_out_of_the_car()
+    {
+        var script = InputScript.Parse("0-2:walk=0,1;1-3:walk=-0.5,0.25,throttle=1;3.5:enter;6:exit");
+
+        Assert.Equal(new Vector2(0f, 1f), script.WalkAt(0.5f));
+        Assert.Equal(new Vector2(-0.5f, 0.25f), script.WalkAt(1.5f));
+        Assert.Equal(Vector2.Zero, script.WalkAt(3f));
+        Assert.Equal(1f, Assert.Single(script.Segments).Controls.Throttle);
+        Assert.Equal([new ScriptAction(3.5f, ScriptActionKind.Enter), new ScriptAction(6f, ScriptActionKind.Exit)], script.Actions);
     }
 
     private static List<ScreenTouch> TouchesAt(InputScript script, float time)

@@ -23,17 +23,34 @@ public sealed class RenderBenchTests
         Assert.True(median > 0 && low > 0 && low <= median, $"The 1 % low is a slow frame's rate, so at most the median: {line}");
         // A .NET process with a window, fonts and a scene resident holds tens of megabytes at least.
         Assert.InRange(figures.GetProperty("peakWorkingSetMB").GetDouble(), 20, 4096);
+        Assert.False(figures.TryGetProperty("effectsDrawnFpsMedian", out _), "The effects' share is measured only when asked for.");
     }
 
-    [WindowFact]
-    public void Bench_render_can_add_cars_drifting_ahead_of_the_player_and_names_them_in_its_figures()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bench_render_can_add_cars_drifting_ahead_of_the_player_and_names_them_in_its_figures(bool withoutEffects)
     {
-        var run = RampwreckProcess.Run(["bench", "render", "--scene", "ProvingGround", "--frames", "60", "--drifting-cars", "4"]);
+        string[] effects = withoutEffects ? ["--no-drift-effects"] : [];
+        var run = RampwreckProcess.Run(["bench", "render", "--scene", "ProvingGround", "--frames", "60", "--drifting-cars", "4", .. effects]);
         Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
 
         using var json = JsonDocument.Parse(run.Output.Trim());
         var figures = json.RootElement;
         Assert.Equal(4, figures.GetProperty("driftingCars").GetInt32());
+        Assert.Equal(!withoutEffects, figures.GetProperty("driftEffects").GetBoolean());
         Assert.True(figures.GetProperty("fpsMedian").GetDouble() > 0);
+    }
+
+    [WindowFact]
+    public void Bench_render_with_the_effects_share_times_frames_with_and_without_particles_and_trails()
+    {
+        var run = RampwreckProcess.Run(["bench", "render", "--scene", "ProvingGround", "--frames", "90", "--drifting-cars", "2", "--effects-share"]);
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+
+        using var json = JsonDocument.Parse(run.Output.Trim());
+        var figures = json.RootElement;
+        Assert.True(figures.GetProperty("effectsDrawnFpsMedian").GetDouble() > 0, run.Output);
+        Assert.True(figures.GetProperty("effectsHiddenFpsMedian").GetDouble() > 0, run.Output);
     }
 }

@@ -44,6 +44,9 @@ public class HandlingTests(ITestOutputHelper output)
         int cars = VehicleContent.CreateSettings().GameSettings.AvailableVehicles.Count;
         for (var car = 0; car < cars; car++)
         {
+            // A bike leans into its turns: how far it yaws beyond its steer says nothing of its stability.
+            if (GameCars.All[car].TwoWheeled)
+                continue;
             // Car, manoeuvre, most body slip (°), most yaw beyond the steer (rad/s; a spin gets past 1). Braking
             // in a corner lets the tail come round a little, as on a road car, until the slide is caught.
             data.Add(car, Manoeuvre.BrakingInACorner, 12f, 0.6f);

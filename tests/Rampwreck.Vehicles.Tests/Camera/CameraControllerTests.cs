@@ -21,15 +21,31 @@ public class CameraControllerTests
     [InlineData(2, -0.37f, 180f)]
     public void Reversing_on_the_ground_turns_the_view_round(int preset, float seatX, float yaw)
     {
-        using var scene = new PlayerScene();
-        var seat = scene.Car.FirstPersonCameraPos!;
-        seat.localPosition = seat.localPosition with { X = seatX };
-        SelectPreset(scene.Camera, preset);
+        using var scene = SeatedIn(preset, seatX);
         scene.Devices.Press(KeyCode.S);
         scene.Run(3f);
 
         Assert.True(scene.Car.CurrentGear < 0 && scene.Car.VehicleDirection < 0, "the car reverses");
         Assert.Equal(yaw, scene.Camera.TargetHorizontalRotation);
+    }
+
+    [Theory]
+    [InlineData(0, -0.37f, 180f)]
+    [InlineData(2, 0.37f, -180f)]
+    public void Holding_the_look_back_key_turns_the_view_round_while_driving_forward_and_letting_go_turns_it_back(int preset, float seatX, float yaw)
+    {
+        using var scene = SeatedIn(preset, seatX);
+        scene.Devices.Press(KeyCode.W);
+        scene.Run(2f);
+
+        scene.Devices.Press(KeyCode.B);
+        scene.Run(0.5f);
+        Assert.True(scene.Car.CurrentGear > 0, "the car drives forward");
+        Assert.Equal(yaw, scene.Camera.TargetHorizontalRotation);
+
+        scene.Devices.Release(KeyCode.B);
+        scene.Run(0.5f);
+        Assert.True(MathF.Abs(scene.Camera.TargetHorizontalRotation) < 90f, $"the view looks ahead again: {scene.Camera.TargetHorizontalRotation}°");
     }
 
     [Fact]
@@ -139,6 +155,35 @@ public class CameraControllerTests
         Assert.True(Vector3.Distance(expected, rig.CameraParentTransform.localPosition) < 0.05f);
     }
 
+    /// <summary>
+    /// A reset stops the car at once, but that is no braking: the holder keeps its distance behind the car instead of
+    /// lurching in by the G-force of the lost speed and creeping back out.
+    /// </summary>
+    [Fact]
+    public void A_reset_at_speed_leaves_the_view_at_its_distance_behind_the_car()
+    {
+        using var scene = new PlayerScene();
+        var rig = scene.Camera;
+        Assert.True(rig.ActivePreset!.EnableGForceOffset, "the chase view leans with G-force");
+        scene.Car.RB.velocity = scene.Car.transform.forward * 25f;
+        scene.Devices.Press(KeyCode.W);
+        scene.Run(1.5f);
+        scene.Devices.Release(KeyCode.W);
+        Assert.True(scene.Car.CurrentSpeed > 15f, $"the car drives at {scene.Car.CurrentSpeed} m/s");
+
+        scene.Tap(KeyCode.R);
+        var largest = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            scene.Step();
+            var offset = rig.CameraParentTransform.localPosition - (rig.LocalCameraPos + rig.CurrentShakeCameraPos);
+            largest = MathF.Max(largest, MathF.Abs(offset.Z));
+        }
+
+        // The car settles on its wheels and rolls a little, which may lean the view by a few centimetres.
+        Assert.True(largest < 0.15f, $"after the reset the view moved {largest:F2} m along the car from its distance");
+    }
+
     [Fact]
     public void Speed_widens_the_field_of_view()
     {
@@ -176,6 +221,16 @@ public class CameraControllerTests
                 rig.FollowCar();
         });
         Assert.Equal(0, bytes);
+    }
+
+    /// <summary>The player's scene viewed through camera preset <paramref name="preset"/>, the driver's seat <paramref name="seatX"/> m off the middle.</summary>
+    private static PlayerScene SeatedIn(int preset, float seatX)
+    {
+        var scene = new PlayerScene();
+        var seat = scene.Car.FirstPersonCameraPos!;
+        seat.localPosition = seat.localPosition with { X = seatX };
+        SelectPreset(scene.Camera, preset);
+        return scene;
     }
 
     private static void SelectPreset(CameraController rig, int index)

@@ -5,7 +5,8 @@ using Vantor.Desktop;
 
 namespace Rampwreck.Vehicles.Tests.EndToEnd;
 
-// One class, so its tests open their windows one after another: the window library serves one window per process.
+// One collection, so its tests open their windows one after another: the window library serves one window per process.
+[Collection(WindowTestCollection.Name)]
 [Trait("Category", "Window")]
 public class ProvingGroundWindowTests
 {

@@ -54,13 +54,15 @@ public class GameLoopTests
         Assert.Equal(7, runtime.Clock.frameCount);
     }
 
-    [Fact]
-    public void Focus_and_minimise_changes_reach_the_scripts_once_per_change()
+    [Theory]
+    [InlineData(true, new[] { "focus False", "pause True", "focus True", "pause False" })]
+    [InlineData(false, new string[0])]
+    public void Focus_and_minimise_changes_reach_the_scripts_once_per_change_unless_the_loop_ignores_them(bool follows, string[] expected)
     {
         using var runtime = new Runtime();
         using var backend = new ScriptedBackend();
         var recorder = new GameObject("Recorder").AddComponent<ApplicationEventRecorder>();
-        var loop = new GameLoop(runtime, backend, new FixedFrameClock(1f / 60f));
+        var loop = new GameLoop(runtime, backend, new FixedFrameClock(1f / 60f)) { FollowsWindowFocus = follows };
         var window = backend.ScriptedWindow;
 
         loop.Run(3);
@@ -68,11 +70,12 @@ public class GameLoopTests
         loop.Run(3);
         window.IsMinimized = true;
         loop.Run(3);
+        Assert.Equal(follows, runtime.IsPaused);
         window.IsMinimized = false;
         window.IsFocused = true;
         loop.Run(3);
 
-        Assert.Equal(["focus False", "pause True", "focus True", "pause False"], recorder.Events);
+        Assert.Equal(expected, recorder.Events);
         Assert.True(runtime.IsFocused);
         Assert.False(runtime.IsPaused);
     }

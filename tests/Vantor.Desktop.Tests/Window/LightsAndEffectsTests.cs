@@ -107,5 +107,41 @@ public class LightsAndEffectsTests(WindowFixture window)
         Assert.True(Brightening(3) < 0.5f * Brightening(40), $"right at the ground it brightens it by {Brightening(3):0.00}");
     }
 
+    /// <summary>
+    /// More puffs than one vertex batch of the backend holds (all effects of a frame share it), all on one spot: every
+    /// one keeps its round sprite across the batch's refills, so the corners of their square stay the ground's; a puff
+    /// drawn without its sprite would fill them white.
+    /// </summary>
+    [WindowFact]
+    public void Puffs_past_a_full_vertex_batch_keep_their_round_sprite()
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(1);
+        var empty = Screenshot.Take(loop, "no-puffs");
+
+        var centre = new Vector3(-3f, 1.5f, -3f);
+        const float size = 2f;
+        var puffs = new GameObject("Puffs").AddComponent<ParticleSystem>();
+        puffs.main.playOnAwake = false;
+        puffs.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        puffs.main.maxParticles = 20000;
+        puffs.Emit(new EmitParams { position = centre, velocity = Vector3.Zero, startSize = size, startLifetime = 100f, startColor = Color.white }, 20000);
+        var withPuffs = Screenshot.Take(loop, "puffs");
+
+        var camera = Camera.main!.transform;
+        float Brightening(Vector3 at)
+        {
+            var screen = Camera.main!.WorldToScreenPoint(at);
+            int x = (int)screen.X - 2, y = WindowFixture.Height - (int)screen.Y - 2;
+            return Brightness(withPuffs.Mean(x, y, 4, 4)) - Brightness(empty.Mean(x, y, 4, 4));
+        }
+        var corner = centre + (camera.right + camera.up) * (0.45f * size);
+
+        Assert.True(Brightening(centre) > 0.3f, $"the puffs' middle brightens the scene behind by {Brightening(centre):0.00}");
+        Assert.True(Brightening(corner) < 0.05f, $"the corner of their square brightens it by {Brightening(corner):0.00}");
+    }
+
     private static float Brightness(Color color) => (color.r + color.g + color.b) / 3f;
 }

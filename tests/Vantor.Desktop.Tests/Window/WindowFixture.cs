@@ -8,11 +8,12 @@ public sealed class WindowFixture : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
+    public const string Title = "Vantor window tests";
 
     private readonly Lazy<RaylibBackend> backend;
 
     public WindowFixture() =>
-        backend = new Lazy<RaylibBackend>(() => RaylibBackend.Open(new WindowSettings("Vantor window tests", Width, Height, Resizable: false), Log));
+        backend = new Lazy<RaylibBackend>(() => RaylibBackend.Open(new WindowSettings(Title, Width, Height, Resizable: false), Log));
 
     public CapturingLogSink LogSink { get; } = new();
 

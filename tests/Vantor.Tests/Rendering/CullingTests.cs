@@ -23,6 +23,24 @@ public sealed class CullingTests
     }
 
     [Fact]
+    public void Headless_the_frame_lists_no_meshes_and_marks_each_visible_as_a_drawn_frame_would()
+    {
+        using var rig = new RenderRig();
+        var boxes = new[] { new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, -10f), new Vector3(40f, 0f, 10f), new Vector3(6f, 0f, 10f), new Vector3(0f, 0f, 150f) }
+            .Select(position => rig.AddBox(position)).ToArray();
+        rig.Step();
+        var drawn = boxes.Select(box => box.isVisible).ToArray();
+
+        rig.State.FramesDrawn = false;
+        var frame = rig.Step();
+
+        Assert.Equal([true, false, false, true, false], drawn);
+        Assert.Equal(drawn, boxes.Select(box => box.isVisible));
+        Assert.Equal(0, frame.Meshes.Count);
+        Assert.Empty(frame.Cameras[0].VisibleMeshes.AsSpan().ToArray());
+    }
+
+    [Fact]
     public void Visibility_is_computed_by_building_the_frame_with_no_backend_drawing_it()
     {
         using var rig = new RenderRig();

@@ -12,6 +12,8 @@ public sealed class RenderRig : IDisposable
     {
         Runtime = TestRuntime.Create(out var log);
         Log = log;
+        // The frames are looked at as a window would draw them.
+        Runtime.Rendering.FramesDrawn = true;
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         Camera = cameraObject.AddComponent<Camera>();
         Camera.farClipPlane = 100f;

@@ -70,14 +70,20 @@ public sealed record BodyProfile
     }
 
     /// <summary>Where the windscreen meets the bonnet: the front end of the frontmost glazed stretch.</summary>
-    public TopLinePoint WindscreenBase
+    public TopLinePoint WindscreenBase => TopLine[FrontmostGlazedStretch + 1];
+
+    /// <summary>Where the windscreen meets the roof: the rear end of the frontmost glazed stretch.</summary>
+    public TopLinePoint WindscreenTop => TopLine[FrontmostGlazedStretch];
+
+    /// <summary>The index of the top line point at the rear end of the windscreen.</summary>
+    private int FrontmostGlazedStretch
     {
         get
         {
             for (int i = TopLine.Count - 2; i >= 0; i--)
             {
                 if (TopLine[i].GlassToNext)
-                    return TopLine[i + 1];
+                    return i;
             }
             throw new InvalidOperationException("The top line has no glazed stretch, so the body has no windscreen.");
         }

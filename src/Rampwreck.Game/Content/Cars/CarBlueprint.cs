@@ -75,6 +75,9 @@ public sealed record CarBlueprint
 
     public Color BodyColor { get; init; } = new(0.78f, 0.12f, 0.1f);
 
+    /// <summary>Chrome bumpers and grille bar, as on an older or a bigger car; otherwise black plastic.</summary>
+    public bool ChromeBumpers { get; init; }
+
     public CarLampsBlueprint Lamps { get; init; } = new();
 
     /// <summary>Panel and glass strength and dent reach of the car's crash damage; where its panels are follows from <see cref="Body"/>.</summary>

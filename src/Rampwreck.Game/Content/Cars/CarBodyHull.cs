@@ -16,14 +16,17 @@ public static class CarBodyHull
     private const int CellsUp = 4;
     private const int CellsAlong = 10;
 
-    /// <summary>A point mesh (no triangles) of the shell's vertices moved by <paramref name="offset"/>.</summary>
+    /// <summary>A point mesh (no triangles) of the shell's outer vertices (not the cabin's lining) moved by <paramref name="offset"/>.</summary>
     public static Mesh Build(Mesh shell, Vector3 offset)
     {
         var bounds = shell.bounds;
         var cells = new Vector3?[CellsAcross * CellsUp * CellsAlong];
-        foreach (var vertex in shell.vertices)
+        var lining = shell.subMeshCount > CarShellPieces.LiningSubMesh ? shell.GetTriangles(CarShellPieces.LiningSubMesh).ToHashSet() : [];
+        var vertices = shell.vertices;
+        for (var i = 0; i < vertices.Length; i++)
         {
-            if (vertex.X < 0f)
+            var vertex = vertices[i];
+            if (vertex.X < 0f || lining.Contains(i))
                 continue;
             var share = (vertex - bounds.min) / Vector3.Max(bounds.size, new Vector3(1e-6f));
             var across = Cell(vertex.X / MathF.Max(bounds.max.X, 1e-6f), CellsAcross);

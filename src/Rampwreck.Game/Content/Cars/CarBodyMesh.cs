@@ -13,6 +13,9 @@ public static class CarBodyMesh
     public const int PaintSubMesh = 0;
     public const int GlassSubMesh = 1;
 
+    /// <summary>The inside of the cabin's paint: see <see cref="CarBodyLining"/>.</summary>
+    public const int LiningSubMesh = 2;
+
     /// <summary>Greatest step between the rings by which an end panel closes toward its middle, m: as fine as the sides.</summary>
     private const float EndRingStep = 0.15f;
 
@@ -24,9 +27,10 @@ public static class CarBodyMesh
         profile.Check();
         var size = blueprint.BodySize;
         var stations = BodyStations.Place(profile, size, Arches(blueprint));
-        var builder = new MeshBuilder(2);
+        var builder = new MeshBuilder(3);
         var half = new Vector2[BodySection.HalfCount];
         var rings = new Vector3[stations.Length][];
+        var paintQuads = new List<int>();
         for (var j = 0; j < stations.Length; j++)
         {
             BodySection.Fill(stations[j], profile.Tumblehome, half);
@@ -45,6 +49,8 @@ public static class CarBodyMesh
                 float height = (rings[j][r].Y + rings[j][next].Y + rings[j + 1][r].Y + rings[j + 1][next].Y) / 4f + size.Y / 2f;
                 var band = BodySection.BandOf(r < BodySection.HalfCount - 1 ? r : RingCount - 1 - r);
                 int subMesh = BodyGlazing.IsGlass(profile, size, band, along, height) ? GlassSubMesh : PaintSubMesh;
+                if (subMesh == PaintSubMesh)
+                    paintQuads.Add(a);
                 // Ring points climb the right side and z grows station by station, so this order faces outward.
                 builder.AddTriangle(a, b, c, subMesh);
                 builder.AddTriangle(a, c, d, subMesh);
@@ -55,6 +61,9 @@ public static class CarBodyMesh
 
         var mesh = builder.ToMesh($"{blueprint.Name} body");
         mesh.RecalculateNormals();
+        float cabinRear = (profile.CabinRear - 0.5f) * size.Z;
+        float cabinFront = (profile.WindscreenBase.Along - 0.5f) * size.Z;
+        CarBodyLining.Add(mesh, LiningSubMesh, GlassSubMesh, RingCount, stations.Length, cabinRear, cabinFront, paintQuads);
         mesh.RecalculateBounds();
         return mesh;
     }

@@ -71,7 +71,7 @@ public static class CarLampsBuilder
         return lighting;
     }
 
-    private static LightObject Lamp(GameObject root, string name, Vector3 localPosition, Mesh mesh, LampLook look, CarLightType type, Material broken)
+    internal static LightObject Lamp(GameObject root, string name, Vector3 localPosition, Mesh mesh, LampLook look, CarLightType type, Material broken)
     {
         var lampObject = new GameObject(name);
         lampObject.transform.SetParent(root.transform, false);
@@ -90,7 +90,7 @@ public static class CarLampsBuilder
     }
 
     /// <summary>Makes the lamp fade in and out, glowing at <paramref name="intensity"/> when lit.</summary>
-    private static void Soften(LightObject lamp, float intensity)
+    internal static void Soften(LightObject lamp, float intensity)
     {
         lamp.IsSoftSwitch = true;
         lamp.Intensity = intensity;

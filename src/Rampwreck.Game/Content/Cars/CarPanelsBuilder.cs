@@ -30,11 +30,12 @@ public static class CarPanelsBuilder
 
         var size = blueprint.BodySize;
         var bumperSize = BumperSize + new Vector3(size.X, 0f, 0f);
-        var bumperMesh = Meshes.Box(bumperSize, 6);
+        var bumperMesh = CarMeshParts.RoundedBlock(bumperSize, 0.05f, 6);
+        var bumperMaterial = blueprint.ChromeBumpers ? paint.Chrome : paint.Rubber;
         var bumperY = CarEnds.Of(blueprint).BumperY;
         var bumperHinges = BumperHinges(bumperMesh.bounds);
-        Panel(root.transform, "Front bumper", bumperMesh, new Vector3(0f, bumperY, size.Z / 2f - 0.07f), paint.Trim, tuning.Bumper, bumperHinges);
-        Panel(root.transform, "Rear bumper", bumperMesh, new Vector3(0f, bumperY, -size.Z / 2f + 0.07f), paint.Trim, tuning.Bumper, bumperHinges);
+        Panel(root.transform, "Front bumper", bumperMesh, new Vector3(0f, bumperY, size.Z / 2f - 0.07f), bumperMaterial, tuning.Bumper, bumperHinges);
+        Panel(root.transform, "Rear bumper", bumperMesh, new Vector3(0f, bumperY, -size.Z / 2f + 0.07f), bumperMaterial, tuning.Bumper, bumperHinges);
     }
 
     /// <summary>The window rides in its panel: it breaks when the panel comes loose and leaves with it.</summary>

@@ -58,10 +58,11 @@ public static class CarShellCutter
             vertices = (Vector3[])positions.Clone(),
             normals = (Vector3[])shell.normals.Clone(),
             uv = (Vector2[])shell.uv.Clone(),
-            subMeshCount = 2,
+            subMeshCount = 3,
         };
         bodyMesh.SetTriangles([.. body], CarShellPieces.PaintSubMesh);
         bodyMesh.SetTriangles([.. openings], CarShellPieces.OpeningSubMesh);
+        bodyMesh.SetTriangles(shell.GetTriangles(CarBodyMesh.LiningSubMesh), CarShellPieces.LiningSubMesh);
         bodyMesh.RecalculateBounds();
 
         var doors = new List<CarPanelPiece>();

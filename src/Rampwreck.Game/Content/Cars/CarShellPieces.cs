@@ -13,4 +13,7 @@ public sealed record CarShellPieces(Mesh Body, Mesh? Bonnet, CarPanelPiece? Boot
 
     /// <summary>The body under a panel, seen once the panel has gone.</summary>
     public const int OpeningSubMesh = 1;
+
+    /// <summary>The cabin's paint seen from inside.</summary>
+    public const int LiningSubMesh = 2;
 }

@@ -27,12 +27,17 @@ public static class CarSoundBuilder
 
     public static CarSFX Build(GameObject root, CarController car, CarBlueprint blueprint)
     {
+        ArgumentNullException.ThrowIfNull(blueprint);
+        return Build(root, car, blueprint.Sound, blueprint.EnginePosition, blueprint.DriverEyes, -blueprint.BodySize.Z / 2f);
+    }
+
+    /// <summary>The sound of any vehicle with an engine at <paramref name="engineAt"/>, a driver's head at <paramref name="driverEyes"/> and its tail at <paramref name="rear"/> (body frame).</summary>
+    public static CarSFX Build(GameObject root, CarController car, CarSoundBlueprint sound, Vector3 engineAt, Vector3 driverEyes, float rear)
+    {
+        ArgumentNullException.ThrowIfNull(sound);
         var library = SoundLibrary.Shared;
-        var sound = blueprint.Sound;
         var sounds = Child(root.transform, SoundsName, Vector3.Zero);
         var sfx = sounds.AddComponent<CarSFX>();
-        float rear = -blueprint.BodySize.Z / 2f;
-        var engineAt = blueprint.EnginePosition;
 
         var engine = SoundLibrary.Engine(sound, car.Engine.MinRPM, car.Engine.MaxRPM, sfx.MinEnginePitch, sfx.MaxEnginePitch);
         var engineGroup = Child(sounds.transform, EngineGroupName, Vector3.Zero);
@@ -47,7 +52,7 @@ public static class CarSoundBuilder
         sfx.TurboBlowOffClip = library.TurboBlowOff;
         sfx.BoostSource = Source(sounds.transform, "Boost", new Vector3(0f, 0.4f, rear), library.Boost, AudioGroup.Engine, loop: true, playOnAwake: false);
         sfx.BackFireClips = [.. library.Backfires];
-        sfx.SpeedWindSource = Source(sounds.transform, "Wind", blueprint.DriverEyes, library.Wind, AudioGroup.Effects, loop: true, playOnAwake: false);
+        sfx.SpeedWindSource = Source(sounds.transform, "Wind", driverEyes, library.Wind, AudioGroup.Effects, loop: true, playOnAwake: false);
         sfx.SpeedWindSource.spatialBlend = 0f;
 
         sfx.WheelsEffectSourceRef = Source(sounds.transform, "Wheels", Vector3.Zero, library.Rolling[GroundType.Asphalt], AudioGroup.Effects, loop: true, playOnAwake: false);
@@ -77,17 +82,17 @@ public static class CarSoundBuilder
         sfx.HardShardsClip = library.GlassHard;
 
         if (sound.Synthesised)
-            BuildSynthesisers(root.transform, blueprint, sound);
+            BuildSynthesisers(root.transform, sound, engineAt, driverEyes);
         return sfx;
     }
 
-    private static void BuildSynthesisers(Transform root, CarBlueprint blueprint, CarSoundBlueprint sound)
+    private static void BuildSynthesisers(Transform root, CarSoundBlueprint sound, Vector3 engineAt, Vector3 driverEyes)
     {
         var bridge = Child(root, BridgeName, Vector3.Zero);
         bridge.AddComponent<EngineSoundKitBridge>();
-        Synthesiser(bridge.transform, "Exterior engine", blueprint.EnginePosition, sound, EngineVoicings.Outside(sound.Character), spatialBlend: 1f);
+        Synthesiser(bridge.transform, "Exterior engine", engineAt, sound, EngineVoicings.Outside(sound.Character), spatialBlend: 1f);
         // The driver hears the engine around them, not from a point.
-        Synthesiser(bridge.transform, "Interior engine", blueprint.DriverEyes, sound, EngineVoicings.Inside(sound.Character), spatialBlend: 0f);
+        Synthesiser(bridge.transform, "Interior engine", driverEyes, sound, EngineVoicings.Inside(sound.Character), spatialBlend: 0f);
     }
 
     private static void Synthesiser(Transform parent, string name, Vector3 position, CarSoundBlueprint sound, EngineVoicing voicing, float spatialBlend)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rampwreck.Vehicles;
 using Vantor;
 
@@ -12,9 +13,23 @@ public static class CarStart
     {
         if (carIndex < 0 || carIndex >= GameCars.All.Count)
             throw new ArgumentOutOfRangeException(nameof(carIndex), carIndex, $"There is no car {carIndex}; the game's cars are 0 to {GameCars.All.Count - 1}.");
-        var start = GameObject.FindWithTag(GameController.RespawnTag)?.transform
-            ?? throw new InvalidOperationException($"The scene has no start point (an object tagged \"{GameController.RespawnTag}\") to put a car on.");
+        var start = FirstStart();
         return CarLauncher.Spawn(carIndex, start.position, start.rotation)
             ?? throw new InvalidOperationException($"Car {carIndex} could not be built; the log says why.");
     }
+
+    /// <summary>
+    /// Moves the scene's first start point across the ground to <paramref name="x"/>, <paramref name="z"/> (metres), at
+    /// its own height and facing, so that the car put on it (by <see cref="Place"/> or by the scene's controller) starts there.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The scene has no start point; the message says so.</exception>
+    public static void MoveTo(float x, float z)
+    {
+        var start = FirstStart();
+        start.position = new Vector3(x, start.position.Y, z);
+    }
+
+    private static Transform FirstStart() =>
+        GameObject.FindWithTag(GameController.RespawnTag)?.transform
+        ?? throw new InvalidOperationException($"The scene has no start point (an object tagged \"{GameController.RespawnTag}\") to put a car on.");
 }

@@ -11,6 +11,9 @@ namespace Rampwreck.Game;
 /// </summary>
 public static class CarTemplateBuilder
 {
+    /// <summary>How far the tow ball stands out behind the body, m.</summary>
+    private const float HitchBehindBody = 0.1f;
+
     public static Template TemplateOf(CarBlueprint blueprint) => new(blueprint.Name, () => Build(blueprint));
 
     public static GameObject Build(CarBlueprint blueprint)
@@ -30,6 +33,8 @@ public static class CarTemplateBuilder
         car.VehicleName = blueprint.Name;
         car.COM = Child(root, "COM", blueprint.CenterOfMass).transform;
         car.FirstPersonCameraPos = Child(root, "Driver camera", blueprint.DriverEyes).transform;
+        car.TrailerConnectorPosition = Child(root, "Hitch", new Vector3(0f, TrailerTemplate.HitchHeight, -blueprint.BodySize.Z / 2f - HitchBehindBody)).transform;
+        car.TrailerConnectorMask = new LayerMask(1 << TrailerTemplate.ConnectorLayer);
         car.EngineDamageableObject = engine;
         car.Engine = blueprint.Engine();
         car.Steer = blueprint.Steer();
@@ -50,10 +55,12 @@ public static class CarTemplateBuilder
         (contact.center, contact.size) = (new Vector3(0f, blueprint.GroundClearance / 2f, 0f), new Vector3(blueprint.BodySize.X, blueprint.GroundClearance, blueprint.BodySize.Z));
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
-        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, paint);
-        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh, paint);
-        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh, paint);
-        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh, paint);
+        // The wheel's look for each side, its outer face out.
+        var looks = (Left: CarWheelLook.Build(blueprint.WheelRadius, blueprint.WheelWidth, -1f), Right: CarWheelLook.Build(blueprint.WheelRadius, blueprint.WheelWidth, 1f));
+        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, looks, paint);
+        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh, looks, paint);
+        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh, looks, paint);
+        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh, looks, paint);
         Partner(frontLeft, frontRight);
         Partner(rearLeft, rearRight);
         car.Wheels = [frontLeft, frontRight, rearLeft, rearRight];
@@ -61,7 +68,7 @@ public static class CarTemplateBuilder
         return root;
     }
 
-    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, CarPaint paint)
+    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, (Mesh Left, Mesh Right) looks, CarPaint paint)
     {
         // The mount sits where the hub is at full compression; at rest on flat ground the tyre touches y = 0.
         float restCompression = RestCompression(blueprint, axle);
@@ -79,9 +86,10 @@ public static class CarTemplateBuilder
         collider.loadSensitivity = blueprint.TyreLoadSensitivity;
 
         var view = Child(mount, name + " view", new Vector3(0f, restCompression - blueprint.Travel, 0f));
-        // One model under the view: damage bends the view's children, so tyre, rim and spokes bend as one.
+        // One model under the view: damage bends the view's children, so tyre, rim and spokes bend as one. The loose
+        // wheel's collider keeps the plain wheel's shape.
         var model = Child(view, name + " model", Vector3.Zero);
-        CarLookBuilder.DressWheel(model, wheelMesh, blueprint.WheelRadius, blueprint.WheelWidth, paint, side);
+        CarLookBuilder.DressWheel(model, side < 0f ? looks.Left : looks.Right, paint);
         var loose = Child(model, name + " collider", Vector3.Zero).AddComponent<MeshCollider>();
         loose.sharedMesh = wheelMesh;
         loose.convex = true;

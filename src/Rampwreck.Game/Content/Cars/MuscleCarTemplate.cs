@@ -75,6 +75,7 @@ public static class MuscleCarTemplate
         Steer = () => CarSteering.Road(34f, tractionControl: 2f, driftLimitAngle: 17f),
         Gearbox = Gearbox,
         BodyColor = new Color(0.95f, 0.62f, 0.05f),
+        ChromeBumpers = true,
         Sound = new CarSoundBlueprint { Cylinders = 8, Character = EngineCharacter.Muscle, Seed = 4 },
     };
 

@@ -81,6 +81,7 @@ public static class PickupTemplate
         Steer = () => CarSteering.Road(33f),
         Gearbox = Gearbox,
         BodyColor = new Color(0.2f, 0.33f, 0.22f),
+        ChromeBumpers = true,
         Sound = new CarSoundBlueprint { Cylinders = 6, Character = EngineCharacter.Diesel, Seed = 3 },
     };
 

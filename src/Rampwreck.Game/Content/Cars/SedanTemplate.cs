@@ -72,6 +72,7 @@ public static class SedanTemplate
         Steer = () => CarSteering.Road(35f),
         Gearbox = Gearbox,
         BodyColor = new Color(0.55f, 0.57f, 0.6f),
+        ChromeBumpers = true,
         // A turbocharged four pulling to its limit: keener than the hatchback's economy four.
         Sound = new CarSoundBlueprint { Cylinders = 4, Character = EngineCharacter.Sport, Seed = 2 },
     };

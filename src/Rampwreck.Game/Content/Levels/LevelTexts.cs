@@ -16,7 +16,7 @@ public static class LevelTexts
         Name(1, "Long Jump", "Прыжок в длину"),
         Task(1, "Race down the ramp and jump the canal. Land past 40 m!", "Разгонись с горки и перепрыгни канал. Приземлись дальше 40 м!"),
         Name(2, "Tower Smash", "Крушитель башен"),
-        Task(2, "Ram the crate towers one after another, a chaser on your tail: knock down at least seven.", "Тарань башни из ящиков одну за другой, за тобой погоня: снеси хотя бы семь."),
+        Task(2, "Ram the crate towers with a chaser on your tail: knock down seven.", "Тарань башни из ящиков, за тобой погоня: снеси хотя бы семь."),
         Name(3, "Lake Flight", "Полёт над озером"),
         Task(3, "Fly out over the lake as far as you can: every metre is a point.", "Улети над озером как можно дальше: каждый метр — очко."),
         Name(4, "Canyon Gap", "Каньон"),
@@ -24,7 +24,7 @@ public static class LevelTexts
         Name(5, "Island Hops", "Острова"),
         Task(5, "Hop from island to island over the sea and reach the finish.", "Прыгай с острова на остров над морем и доберись до финиша."),
         Name(6, "Bullseye", "В яблочко"),
-        Task(6, "Fly off the ramp and land on the target. Miss it and you lose.", "Слети с трамплина и приземлись на мишень. Промах — поражение."),
+        Task(6, "Land on the target: ease off, at full speed you fly over it.", "Приземлись на мишень: сбавь газ, на полной скорости перелетишь."),
         Name(7, "Drone Hunt", "Охота на дрон"),
         Task(7, "A cargo drone crosses the bridge: ram it before it gets away.", "Грузовой дрон пересекает мост: тарань его, пока он не улетел."),
         Name(8, "Mountain Run", "Горный спуск"),
@@ -32,7 +32,7 @@ public static class LevelTexts
         Name(9, "Stunt Park", "Трюковой парк"),
         Task(9, "Smash through the crate wall, jump the pits and reach the finish.", "Пробей стену из ящиков, перелети ямы и доберись до финиша."),
         Name(10, "Mega Ramp", "Мегатрамплин"),
-        Task(10, "Take the giant ramp, clear the bay and land on the far shore.", "Разгонись на гигантском трамплине, перелети залив и приземлись на том берегу."),
+        Task(10, "Take the giant ramp, clear the bay and land on the far shore.", "Взлети с мегатрамплина, перелети залив и сядь на том берегу."),
     ];
 
     private static GameText Name(int number, string english, string russian) => new(NameKey(number), english, russian);

@@ -25,7 +25,13 @@ public static class MenuScene
         var canvas = UiFactory.Canvas("Menu screen");
         new GameObject("EventSystem").AddComponent<EventSystem>();
         (money.moneyText, score.scoreText) = MenuTopBar.Build(canvas);
-        var views = new MenuViews(HomeView.Build(canvas), LevelMapView.Build(canvas, LevelMapContent.Levels, posters), CarChoiceView.Build(canvas), LoadingView.Build(canvas, LevelMapContent.Levels, posters));
+        var views = new MenuViews(
+            HomeView.Build(canvas),
+            LevelMapView.Build(canvas, LevelMapContent.Levels, posters),
+            CarChoiceView.Build(canvas),
+            LoadingView.Build(canvas, LevelMapContent.Levels, posters),
+            DisplayView.Build(canvas),
+            ControlsView.Build(canvas));
 
         var shop = menu.AddComponent<CarShopControl>();
         var choice = views.Choice;
@@ -54,6 +60,22 @@ public static class MenuScene
         loading.Continue.onClick.AddListener(loader.LoadSceneSelect);
         views.Map.Panel.SetActive(false);
         ShowCarChoice(choice, false);
+        WireSettingsPages(views);
+        var back = menu.AddComponent<MenuBack>();
+        back.controls = views.Controls.Controls;
+        back.pages = [(views.Display.Panel, views.Display.Back), (views.Controls.Panel, views.Controls.Back), (choice.NameCar, choice.Back), (views.Map.Panel, views.Map.Back)];
+        // A level hides the cursor while the car is driven; the menu is worked with the mouse.
+        Cursor.lockState = CursorLockMode.None;
+        Cursor.visible = true;
+    }
+
+    private static void WireSettingsPages(MenuViews views)
+    {
+        var home = views.Home;
+        home.Display.onClick.AddListener(() => Switch(home.Panel, views.Display.Panel));
+        views.Display.Back.onClick.AddListener(() => Switch(views.Display.Panel, home.Panel));
+        home.Controls.onClick.AddListener(() => Switch(home.Panel, views.Controls.Panel));
+        views.Controls.Back.onClick.AddListener(() => Switch(views.Controls.Panel, home.Panel));
     }
 
     /// <summary>A fresh record for this shop, which marks a car owned by setting its price to 0.</summary>

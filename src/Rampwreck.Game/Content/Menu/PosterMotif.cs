@@ -9,8 +9,8 @@ public enum PosterMotif
     /// <summary>Towers of boxes waiting to be knocked down.</summary>
     Towers,
 
-    /// <summary>A road running to the horizon.</summary>
-    Road,
+    /// <summary>A road running to the horizon between snow-capped peaks.</summary>
+    Mountain,
 
     /// <summary>Two ramps with a gap between them.</summary>
     Gap,
@@ -18,8 +18,8 @@ public enum PosterMotif
     /// <summary>Coins in the air over a ramp.</summary>
     Coins,
 
-    /// <summary>A chequered flag: win or lose.</summary>
-    Flag,
+    /// <summary>A kicker and a round target beyond it: land on it or lose.</summary>
+    Target,
 
     /// <summary>Water under a jump.</summary>
     Water,

@@ -20,7 +20,7 @@ public static class PosterPainter
         var pixels = new Color[Width * Height];
         Background(pixels, look);
         Motif(pixels, look);
-        FlyingCar(pixels, look.Motif == PosterMotif.Road ? new Vector2(0.5f, 0.56f) : new Vector2(0.46f, 0.7f));
+        FlyingCar(pixels, look.Motif == PosterMotif.Mountain ? new Vector2(0.5f, 0.56f) : new Vector2(0.46f, 0.7f));
         var texture = new Texture2D(Width, Height, name) { wrapMode = TextureWrapMode.Clamp, filterMode = FilterMode.Bilinear };
         texture.SetPixels(pixels);
         texture.Apply();
@@ -59,7 +59,9 @@ public static class PosterPainter
                         Box(pixels, 0.56f + tower * 0.13f, Horizon - 0.06f + level * 0.075f, 0.09f, 0.065f, level % 2 == 0 ? accent : shade);
                 }
                 break;
-            case PosterMotif.Road:
+            case PosterMotif.Mountain:
+                Peak(pixels, 0.2f, 0.26f, 0.34f, look.Ground * 0.6f);
+                Peak(pixels, 0.82f, 0.22f, 0.28f, look.Ground * 0.6f);
                 Road(pixels, accent);
                 break;
             case PosterMotif.Gap:
@@ -74,14 +76,11 @@ public static class PosterPainter
                     Disc(pixels, new Vector2(0.5f + t * 0.4f, 0.62f + MathF.Sin(t * MathF.PI) * 0.12f), 0.035f, accent);
                 }
                 break;
-            case PosterMotif.Flag:
-                Box(pixels, 0.7f, Horizon - 0.05f, 0.012f, 0.5f, Color.white * 0.85f);
-                for (var row = 0; row < 3; row++)
-                {
-                    for (var column = 0; column < 4; column++)
-                        Box(pixels, 0.712f + column * 0.05f, 0.67f + row * 0.06f, 0.05f, 0.06f, (row + column) % 2 == 0 ? accent : Silhouette);
-                }
-                Wedge(pixels, 0.06f, 0.4f, 0.2f, shade);
+            case PosterMotif.Target:
+                Wedge(pixels, 0.04f, 0.3f, 0.16f, shade);
+                Box(pixels, 0.645f, Horizon - 0.12f, 0.03f, 0.2f, shade);
+                for (var ring = 0; ring < 4; ring++)
+                    Disc(pixels, new Vector2(0.66f, Horizon + 0.17f), 0.16f - ring * 0.04f, ring % 2 == 0 ? accent : Color.white);
                 break;
             case PosterMotif.Water:
                 Box(pixels, 0.36f, 0f, 0.64f, Horizon, look.Ground);
@@ -118,6 +117,14 @@ public static class PosterPainter
             float along = (x - foot) / (lip - foot);
             return along is >= 0f and <= 1f && y <= Horizon - 0.02f + along * (height + 0.02f);
         }, color);
+    }
+
+    /// <summary>A mountain on the horizon centred at <paramref name="centre"/>, its top third under snow.</summary>
+    private static void Peak(Color[] pixels, float centre, float halfWidth, float height, Color rock)
+    {
+        bool Under(float x, float y, float top) => y <= Horizon + top * (1f - MathF.Abs(x - centre) / halfWidth);
+        Fill(pixels, centre - halfWidth, Horizon, centre + halfWidth, Horizon + height, (x, y) => Under(x, y, height), rock);
+        Fill(pixels, centre - halfWidth, Horizon + height * 0.66f, centre + halfWidth, Horizon + height, (x, y) => Under(x, y, height), Color.white * 0.95f);
     }
 
     private static void Road(Color[] pixels, Color asphalt)

@@ -7,11 +7,14 @@ namespace Rampwreck.Game;
 /// <summary>
 /// "ProvingGround": a 400 m asphalt pad in grassland with an oval of two straights and two bends, a hill to climb,
 /// a jump ramp with boxes beyond it, speed bumps, a cone slalom, a sand and a gravel patch, two start points, a path
-/// round the oval for AI drivers, a scene controller that spawns and binds the player's car, and sun, sky and haze.
+/// round the oval for AI drivers, a trailer to hitch beside the first start point, a scene controller that spawns and binds the player's car, and sun, sky and haze.
 /// </summary>
 public static class ProvingGroundScene
 {
     public const string Name = "ProvingGround";
+
+    /// <summary>The proving ground with the player starting on foot beside a parked car.</summary>
+    public const string OnFootName = "ProvingGroundOnFoot";
 
     private const float PadTop = 0.01f;
     private const float PatchTop = 0.02f;
@@ -26,6 +29,16 @@ public static class ProvingGroundScene
     {
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(Name, Build);
+        scenes.Register(OnFootName, BuildOnFoot);
+    }
+
+    /// <summary>The proving ground with the first car parked on the first start point and the player on foot beside it, to walk up and get in with F.</summary>
+    public static void BuildOnFoot()
+    {
+        Build();
+        OnFootStart.Place(CarStart.Place(0));
+        if (Vantor.Object.FindObjectOfType<ControlsHint>() is { } hint)
+            hint.OnFoot = true;
     }
 
     public static void Build()
@@ -38,6 +51,8 @@ public static class ProvingGroundScene
         BuildGround();
         ProvingGroundPath.Build(PadCentre + new Vector3(0f, PadTop, 0f), StraightLength, BendRadius, RoadWidth);
         ProvingGroundFeatures.BuildPatches(PatchTop);
+        // Beside the first start point, its hitch toward the pad's middle: a car backs up to it and hitches with T.
+        TrailerStart.Place(new Vector3(33f, PadTop, 40f), 0f);
         BuildController();
     }
 
@@ -83,9 +98,11 @@ public static class ProvingGroundScene
         var timeScale = TopLabel(canvasObject.transform, "Time scale", new Vector2(0f, -16f), 22, new Color(1f, 0.85f, 0.3f));
         // A desktop playing as a phone has the touch controls along the bottom; the line says what stands in for the phone.
         bool touch = GameSettings.IsMobilePlatform;
-        TopLabel(canvasObject.transform, "Controls", new Vector2(0f, touch ? -44f : -690f), 12, new Color(1f, 1f, 1f, 0.7f)).text = touch
-            ? "Mouse button: a finger on the screen · A/D or the arrow keys tilt the phone (Tilt controls) · drag where there is no button to turn the view"
-            : "W/S throttle, brake · A/D steer · Space hand brake · Alt boost · L lights · Q/E/X indicators · C view · R reset · F2 repair · N next car · +/- time scale";
+        var controls = TopLabel(canvasObject.transform, "Controls", new Vector2(0f, touch ? -44f : -690f), 12, new Color(1f, 1f, 1f, 0.7f));
+        if (touch)
+            controls.text = "Mouse button: a finger on the screen · A/D or the arrow keys tilt the phone (Tilt controls) · drag where there is no button to turn the view";
+        else
+            controls.gameObject.AddComponent<ControlsHint>().Label = controls;
 
         var controller = new GameObject("Game controller").AddComponent<GameController>();
         controller.TimeScaleText = timeScale;
@@ -101,6 +118,6 @@ public static class ProvingGroundScene
         (rect.anchoredPosition, rect.sizeDelta) = (position, new Vector2(1200f, 30f));
         var label = node.AddComponent<Text>();
         (label.fontSize, label.color, label.alignment, label.raycastTarget) = (fontSize, color, TextAnchor.MiddleCenter, false);
-        return label;
+        return UiFactory.OnScene(label);
     }
 }

@@ -3,21 +3,21 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// The showcase scene: a road across grass under a sunny, hazy sky; a rig rolling down a ramp into a stack of
-/// crates; a second ramp, a lit glass pane, a smoking drum, an orb with a trail, and the overlay with its buttons.
+/// crates; a second ramp, a lit glass pane, a smoking drum, the overlay with its buttons, and a camera that keeps the rig in view.
 /// </summary>
 public static class SandboxScene
 {
     public static void Build(SandboxLayout layout)
     {
         ArgumentNullException.ThrowIfNull(layout);
-        EnvironmentBuilder.Build(layout.Camera, layout.Sky);
+        var camera = EnvironmentBuilder.Build(layout.Camera, layout.Sky);
         RampBuilder.Build(layout.LaunchRamp);
         RampBuilder.Build(layout.Kicker);
         CrateStackBuilder.Build(layout.Crates);
         GlassPaneBuilder.Build(layout.Glass);
         SmokeBuilder.Build(layout.Smoke);
-        OrbiterBuilder.Build(layout.Orbiter);
         var rig = RigBuilder.Build(layout.Rig, layout.LaunchRamp, RigChassis.Saloon);
+        EnvironmentBuilder.Follow(camera, layout.Camera, rig.Body.transform);
         HudBuilder.Build(layout.Texts, rig.Body);
         // Opaque surfaces are drawn in the order they were made. The ground covers most of the screen, so it goes last:
         // the depth test then skips shading it behind everything else, which is a large part of a software-rendered frame.

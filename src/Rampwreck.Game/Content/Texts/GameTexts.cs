@@ -56,6 +56,7 @@ public static class GameTexts
         new(TextKeys.Resume, "Resume", "Продолжить"),
         new(TextKeys.Restart, "Restart", "Заново"),
         new(TextKeys.Menu, "Menu", "Меню"),
+        new(TextKeys.Replay, "Replay", "Повтор"),
         new(TextKeys.SlowMotion, "Slow motion", "Замедление"),
 
         new(TextKeys.Loading, "Loading…", "Загрузка…"),
@@ -76,5 +77,6 @@ public static class GameTexts
         new(TextKeys.QualityHigh, "High", "высокое"),
         .. LevelTexts.All,
         .. TouchTexts.All,
+        .. DesktopTexts.All,
     ]);
 }

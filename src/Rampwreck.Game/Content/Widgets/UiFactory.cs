@@ -77,6 +77,13 @@ public static class UiFactory
         return label;
     }
 
+    /// <summary>Gives <paramref name="label"/> the HUD's outline, for a text with no panel behind it; returns it.</summary>
+    public static Text OnScene(Text label)
+    {
+        label.outline = UiLook.TextOutline;
+        return label;
+    }
+
     /// <summary>A label showing the text of <paramref name="key"/> in the game's current language, following a change of language.</summary>
     public static Text KeyLabel(Transform parent, string name, string key, UiPlace place, int fontSize, TextAnchor alignment = TextAnchor.MiddleLeft, Color? color = null, FontStyle style = FontStyle.Normal)
     {

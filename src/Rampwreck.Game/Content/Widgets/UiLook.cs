@@ -5,6 +5,9 @@ public static class UiLook
 {
     public static readonly Color Text = new(1f, 1f, 1f);
     public static readonly Color MutedText = new(0.74f, 0.79f, 0.86f);
+
+    /// <summary>The rim round a HUD text that stands on the scene itself, with no panel behind it: it reads over white paint and sky alike.</summary>
+    public static readonly Color TextOutline = new(0.02f, 0.03f, 0.05f, 0.9f);
     public static readonly Color Highlight = new(1f, 0.78f, 0.22f);
     public static readonly Color Bar = new(0.05f, 0.07f, 0.11f, 0.82f);
     public static readonly Color Panel = new(0.07f, 0.09f, 0.14f, 0.9f);

@@ -9,6 +9,12 @@ internal static class SceneObjects
             target.SetActive(value);
     }
 
+    public static void SetShownIfAlive(this Component? part, bool value)
+    {
+        if (part.Alive())
+            part.gameObject.SetActive(value);
+    }
+
     public static void Show(this Text? label, string value)
     {
         if (label.Alive())

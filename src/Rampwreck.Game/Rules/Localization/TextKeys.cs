@@ -54,6 +54,7 @@ public static class TextKeys
     public const string Resume = "Resume";
     public const string Restart = "Restart";
     public const string Menu = "Menu";
+    public const string Replay = "Replay";
     public const string SlowMotion = "SlowMotion";
 
     public const string Loading = "Loading";

@@ -12,7 +12,7 @@ public sealed class FakeLoader : Script
     public const float minLoadTime = 1f;
     public const float maxLoadTime = 3f;
 
-    /// <summary>The frame rate of the menu, which needs no more.</summary>
+    /// <summary>The frame rate of the menu, which needs no more (unless the player chose a cap of their own).</summary>
     public const int MenuFrameRate = 60;
 
     /// <summary>The value the bar shows when full.</summary>
@@ -35,7 +35,7 @@ public sealed class FakeLoader : Script
     /// <summary>One poster per level, in level order.</summary>
     public List<GameObject> Posters = [];
 
-    protected override void Start() => Application.targetFrameRate = MenuFrameRate;
+    protected override void Start() => PlayerFrameCap.ApplyOr(MenuFrameRate);
 
     /// <summary>Remembers <paramref name="level"/> and leaves the map for the car choice.</summary>
     public void LoadLevel(string level)

@@ -1,8 +1,9 @@
 namespace Rampwreck.Game;
 
 /// <summary>
-/// The pause menu of a level: Escape or the pause button stops time and sound and shows the menu, except while the
-/// result or the how-to-play panel is up; resuming gives the cursor back to the game on computers.
+/// The pause menu of a level: Escape, the bound pause key or pad button, or the on-screen pause button stops time and
+/// sound and shows the menu, except while the result or the how-to-play panel is up; resuming gives the cursor back to
+/// the game on computers. The window coming back into focus (which ends the SDK's own pause) leaves the menu paused.
 /// </summary>
 public sealed class PauseGame : Script
 {
@@ -19,8 +20,21 @@ public sealed class PauseGame : Script
 
     protected override void Update()
     {
-        if (!IsShown(FinishPanel) && !IsShown(HowToPlay) && Input.GetKeyDown(KeyCode.Escape))
+        if (!IsShown(FinishPanel) && !IsShown(HowToPlay) && (Input.GetKeyDown(KeyCode.Escape) || Input.GetButtonDown(PlayerActions.PauseButton)))
             SetPause();
+    }
+
+    // The SDK's pause hands back its own buffered time scale and sound when the window returns; it runs first.
+    protected override void OnApplicationFocus(bool hasFocus) => HoldIfPaused();
+
+    protected override void OnApplicationPause(bool paused) => HoldIfPaused();
+
+    private void HoldIfPaused()
+    {
+        if (!isPause)
+            return;
+        AudioListener.pause = true;
+        Time.timeScale = 0f;
     }
 
     public void SetPause()
@@ -28,11 +42,10 @@ public sealed class PauseGame : Script
         isPause = !isPause;
         if (isPause)
         {
-            AudioListener.pause = true;
             Cursor.visible = true;
             Cursor.lockState = CursorLockMode.None;
             PauseUI.SetActiveIfAlive(true);
-            Time.timeScale = 0f;
+            HoldIfPaused();
             return;
         }
         AudioListener.pause = false;

@@ -116,6 +116,8 @@ public sealed class MoneyGame : Script
 
     public void SaveMoneyData()
     {
+        if (RunReplays.Watched)
+            return;
         TessalSDK.Prefs.SetInt(GameSaveKeys.Money, _money, important: true);
         TessalSDK.Prefs.Save();
     }

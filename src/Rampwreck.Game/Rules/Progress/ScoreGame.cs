@@ -41,6 +41,8 @@ public sealed class ScoreGame : Script
 
     public void SaveScoreData()
     {
+        if (RunReplays.Watched)
+            return;
         TessalSDK.Prefs.SetInt(GameSaveKeys.Score, _score, important: true);
         TessalSDK.Prefs.Save();
     }

@@ -18,6 +18,9 @@ public sealed class GameManager : Script
     /// <summary>This many towers or more end the run.</summary>
     public const int FinishTowers = 7;
 
+    /// <summary>Real seconds between two writes of a record that grows during a flight.</summary>
+    public const float RisingRecordStoreSeconds = 1f;
+
     private const string Metres = "M";
     private const float ResultTimeScale = 1f;
     private const float Level6ResultTimeScale = 0.1f;
@@ -59,6 +62,9 @@ public sealed class GameManager : Script
     public ScoreGame? score;
 
     private readonly NumberText currentMetres = new(suffix: Metres);
+
+    /// <summary>Real time the growing record was last stored, s.</summary>
+    private float recordStoredAt = float.NegativeInfinity;
     private readonly NumberText recordMetres = new(suffix: Metres);
 
     /// <summary>True once the run has ended; a run banks its score and money once.</summary>
@@ -98,17 +104,27 @@ public sealed class GameManager : Script
             FinishGame();
     }
 
-    /// <summary>The distance flown so far, <paramref name="c"/> whole metres; called every frame, it never ends the run.</summary>
+    /// <summary>
+    /// The distance flown so far, <paramref name="c"/> whole metres; called every frame, it never ends the run. The
+    /// distance grows a metre every frame or two of a flight, so it is kept in memory and reaches the store with the
+    /// score banked at the splash; a record that grows is also stored at most once every
+    /// <see cref="RisingRecordStoreSeconds"/>, so a game killed in mid-flight loses no more of it than that.
+    /// </summary>
     public void SetResultLevel3(int c)
     {
         currentResult.Show(currentMetres.Of(c));
         var prefs = TessalSDK.Prefs;
-        prefs.SetFloat(GameSaveKeys.CurrentResult3, c, important: true);
+        prefs.SetFloat(GameSaveKeys.CurrentResult3, c, important: false);
         int best = prefs.GetInt(GameSaveKeys.BestResult3, 0);
         if (c > best)
         {
             best = c;
-            prefs.SetFloat(GameSaveKeys.BestResult3, c, important: true);
+            prefs.SetFloat(GameSaveKeys.BestResult3, c, important: false);
+            if (Time.unscaledTime - recordStoredAt >= RisingRecordStoreSeconds)
+            {
+                prefs.Save();
+                recordStoredAt = Time.unscaledTime;
+            }
         }
         RecordResult.Show(recordMetres.Of(best));
     }

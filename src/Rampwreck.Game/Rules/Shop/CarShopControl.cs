@@ -64,9 +64,19 @@ public sealed class CarShopControl : Script
         UpdateUI();
     }
 
-    /// <summary>Makes the car on show the one the levels spawn. The shop offers it only for a car that can be had.</summary>
+    /// <summary>
+    /// Makes the car on show the one the levels spawn, once it is the player's: a car for sale must be bought first,
+    /// or having the money for it would be as good as paying.
+    /// </summary>
     public void SelectCar()
     {
+        if (!IsCar(currentCarIndex))
+            return;
+        if (carInfos[currentCarIndex].price != 0)
+        {
+            Debug.LogWarning($"CarShopControl: car {currentCarIndex} is not bought yet; the selection stays on car {savedCarIndex}.");
+            return;
+        }
         savedCarIndex = currentCarIndex;
         TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, savedCarIndex, important: true);
         TessalSDK.Prefs.Save();
@@ -94,7 +104,7 @@ public sealed class CarShopControl : Script
             buyButton.interactable = affordable;
         }
         if (selectButton.Alive())
-            selectButton.gameObject.SetActive(owned || affordable);
+            selectButton.gameObject.SetActive(owned);
         var localization = GameLocalization.Current;
         carNameText.Show(car.carName);
         powerText.Show(car.power.ToString(CultureInfo.InvariantCulture) + localization.Text(TextKeys.Hp));

@@ -8,7 +8,7 @@ namespace Rampwreck.Game;
 /// <summary>
 /// Continuous distance: once the player's car enters, the score is the car's distance (whole metres, ties to even)
 /// from this trigger, shown with a ticking sound; the run is measured from then on. When <see cref="FinishGame"/> is
-/// set after measuring stopped, the score is banked once. With <see cref="Level3"/> the result is stored every frame.
+/// set after measuring stopped, the score is banked once. With <see cref="Level3"/> the result goes to the level's manager every frame, which decides when to store it.
 /// </summary>
 public sealed class AddScoreTrigger : Script
 {
@@ -44,7 +44,7 @@ public sealed class AddScoreTrigger : Script
     /// <summary>Set by a crash zone: bank the score once measuring has stopped.</summary>
     public bool FinishGame;
 
-    /// <summary>Store the continuous-distance result every frame.</summary>
+    /// <summary>Hand the continuous-distance result to the level's manager every frame, as its result.</summary>
     public bool Level3;
 
     private readonly NumberText scoreLabel = new(prefix: "+");

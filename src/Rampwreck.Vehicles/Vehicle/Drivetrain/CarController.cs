@@ -260,6 +260,12 @@ public class CarController : VehicleController
         OnConnectTrailer.SafeInvoke();
     }
 
+    /// <summary>Makes the player drive this car, free to leave it again.</summary>
+    public void EnterInCar() => PlayerController.GetOrCreatePlayerController()?.EnterInCar(this);
+
+    /// <summary>Asks the player, when there is one, to leave the car.</summary>
+    public void ExitFromCar() => PlayerController.Instance?.ExitFromCar();
+
     /// <summary>Cranks the engine unless it is already cranking.</summary>
     public void StartEngine() => engineStartRoutine ??= StartCoroutine(StartEngineRoutine());
 

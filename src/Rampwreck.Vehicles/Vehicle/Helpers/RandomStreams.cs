@@ -26,6 +26,12 @@ public sealed class RandomStreams
         return new RandomSource(Runtime.Current.Seed, StreamNumber(name, earlier));
     }
 
+    /// <summary>
+    /// Starts the current runtime's streams over, as if no user had drawn one yet: a run begun after this draws the
+    /// same numbers whatever ran before it in the runtime (a menu, earlier runs), so a replay of it can repeat them.
+    /// </summary>
+    public static void Restart() => streams.Value?.issued.Clear();
+
     // FNV-1a over the name, then the ordinal spread by the golden ratio so consecutive users land far apart.
     private static ulong StreamNumber(string name, ulong ordinal)
     {

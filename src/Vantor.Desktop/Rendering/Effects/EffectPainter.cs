@@ -5,9 +5,10 @@ using RaylibTexture = Raylib_cs.Texture2D;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Particles and trails: geometry built on the CPU each frame into raylib's vertex batch, one batch per system or trail
-/// (the batch only breaks where the texture or blending changes). Drawn after opaque geometry with depth testing but
-/// without depth writes, so they never hide each other's edges; particles soften where they meet that geometry.
+/// Particles and trails: geometry built on the CPU each frame into raylib's vertex batch, shared by all systems and
+/// trails, so a crowd of cars' smoke and marks costs a few draws (one per change of texture, and the batch is only
+/// sent where the blending changes). Drawn after opaque geometry with depth testing but without depth writes, so they
+/// never hide each other's edges; particles soften where they meet that geometry.
 /// </summary>
 internal sealed class EffectPainter : IDisposable
 {
@@ -39,10 +40,13 @@ internal sealed class EffectPainter : IDisposable
         var soft = frame.SoftParticles && view.VisibleParticles.Count > 0 && softParticles.Capture(view);
         if (soft)
             softParticles.Begin();
-        foreach (var index in view.VisibleParticles.AsSpan())
-            DrawParticles(frame, frame.ParticleBatches[index], view, fog, textures, frameNumber);
+        // Smoke and dust blend in the systems' order; sparks and flames add light over all of it, so the blending
+        // changes once a frame instead of at every system of another kind.
+        DrawParticles(frame, view, fog, textures, frameNumber, additive: false);
+        DrawParticles(frame, view, fog, textures, frameNumber, additive: true);
         if (soft)
             softParticles.End();
+        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
@@ -55,20 +59,29 @@ internal sealed class EffectPainter : IDisposable
         softParticles.Dispose();
     }
 
-    private void DrawParticles(RenderFrame frame, in ParticleBatch batch, CameraView view, in FogSettings fog, TextureCache textures, int frameNumber)
+    private void DrawParticles(RenderFrame frame, CameraView view, in FogSettings fog, TextureCache textures, int frameNumber, bool additive)
     {
-        var (texture, tint) = Look(batch.Material, softDot, textures, frameNumber);
-        Begin(batch.Material, texture);
+        foreach (var index in view.VisibleParticles.AsSpan())
+        {
+            ref readonly var system = ref frame.ParticleBatches[index];
+            if (Adds(system.Material) == additive)
+                DrawParticles(frame, system, view, fog, textures, frameNumber);
+        }
+    }
+
+    private void DrawParticles(RenderFrame frame, in ParticleBatch system, CameraView view, in FogSettings fog, TextureCache textures, int frameNumber)
+    {
+        var (texture, tint) = Look(system.Material, softDot, textures, frameNumber);
+        Begin(system.Material, texture);
         var right = Vector3.Normalize(Vector3.Cross(view.Up, view.Forward));
-        var particles = frame.ParticleInstances.AsSpan().Slice(batch.Start, batch.Count);
-        Rlgl.Begin(RlglMode.Quads);
+        var particles = frame.ParticleInstances.AsSpan().Slice(system.Start, system.Count);
         foreach (ref readonly var particle in particles)
         {
             var half = particle.Size * 0.5f;
             var toCamera = view.Position - particle.Position;
             var color = FogMath.Apply(fog, particle.Color * tint, toCamera.Length());
             var speed = particle.Velocity.Length();
-            if (batch.RenderMode == ParticleSystemRenderMode.Stretch && speed > StretchMinimumSpeed)
+            if (system.RenderMode == ParticleSystemRenderMode.Stretch && speed > StretchMinimumSpeed)
             {
                 // The head sits at the particle; the tail reaches back along its velocity.
                 var axis = particle.Velocity / speed;
@@ -86,7 +99,6 @@ internal sealed class EffectPainter : IDisposable
             }
         }
         Rlgl.End();
-        End();
     }
 
     private void DrawTrail(RenderFrame frame, in TrailStrip strip, CameraView view, in FogSettings fog, TextureCache textures, int frameNumber)
@@ -96,7 +108,6 @@ internal sealed class EffectPainter : IDisposable
         var (texture, tint) = Look(strip.Material, textures.White, textures, frameNumber);
         Begin(strip.Material, texture);
         var points = frame.TrailVertices.AsSpan().Slice(strip.Start, strip.Count);
-        Rlgl.Begin(RlglMode.Quads);
         var previousSide = Side(points, 0, view.Position);
         for (var i = 1; i < points.Length; i++)
         {
@@ -114,7 +125,6 @@ internal sealed class EffectPainter : IDisposable
             previousSide = side;
         }
         Rlgl.End();
-        End();
     }
 
     /// <summary>
@@ -138,17 +148,17 @@ internal sealed class EffectPainter : IDisposable
     }
 
     /// <summary>Emissive effects (sparks, flames) add light; others blend by alpha (smoke, dust).</summary>
+    private static bool Adds(Material? material) => material is not null && material.kind == MaterialKind.Emissive;
+
+    /// <summary>
+    /// A change of blending sends the batch on; a change of texture only starts a new draw in it, and a full batch
+    /// sends itself and goes on with the same texture.
+    /// </summary>
     private static void Begin(Material? material, RaylibTexture texture)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetBlendMode(material is not null && material.kind == MaterialKind.Emissive ? BlendMode.Additive : BlendMode.Alpha);
+        Rlgl.SetBlendMode(Adds(material) ? BlendMode.Additive : BlendMode.Alpha);
         Rlgl.SetTexture(texture.Id);
-    }
-
-    private static void End()
-    {
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.Begin(RlglMode.Quads);
     }
 
     /// <summary>A quad of one colour: the batch keeps the colour for every vertex after it, so it is set once.</summary>

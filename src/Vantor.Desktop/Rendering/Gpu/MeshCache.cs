@@ -148,7 +148,7 @@ internal sealed unsafe class MeshCache(RenderStatistics statistics) : IDisposabl
         };
         for (var i = 0; i < localTriangles.Count; i++)
             gpuMesh.Indices[i] = localTriangles[i];
-        var chunk = new MeshChunk(subMesh, sourceVertices.ToArray(), gpuMesh);
+        var chunk = new MeshChunk(subMesh, sourceVertices.ToArray(), gpuMesh, hasColors);
         CopyVertices(mesh, chunk);
         Raylib.UploadMesh(ref chunk.GpuMesh, true);
         chunks.Add(chunk);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using RaylibMaterial = Raylib_cs.Material;
+using RaylibShader = Raylib_cs.Shader;
 
 namespace Vantor.Desktop;
 
@@ -20,13 +20,15 @@ internal sealed class ShadowMap : IDisposable
     public const float NearReach = 14f;
 
     private readonly RenderTexture2D target;
-    private readonly RaylibMaterial depthMaterial;
+    private readonly uint depthProgram;
+    private readonly ShaderUniform modelViewProjection;
     private readonly ShadowCascade[] cascades = new ShadowCascade[CascadeCount];
 
-    /// <param name="depthMaterial">Writes the casters' depth; shared by every map and released by its owner.</param>
-    public ShadowMap(RaylibMaterial depthMaterial)
+    /// <param name="depthShader">Writes the casters' depth; shared by every map and released by its owner.</param>
+    public ShadowMap(RaylibShader depthShader)
     {
-        this.depthMaterial = depthMaterial;
+        depthProgram = depthShader.Id;
+        modelViewProjection = new ShaderUniform(depthShader, "mvp");
         var framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(framebuffer);
         var depth = Rlgl.LoadTextureDepth(Width, Size, false);
@@ -64,7 +66,6 @@ internal sealed class ShadowMap : IDisposable
 
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         var draws = 0;
@@ -74,6 +75,7 @@ internal sealed class ShadowMap : IDisposable
             Rlgl.Viewport(i * Size, 0, Size, Size);
             draws += RenderCascade(frame, cascades[i], meshes, frameNumber);
         }
+        MeshSubmission.End();
         Raylib.EndTextureMode();
         return draws;
     }
@@ -86,7 +88,6 @@ internal sealed class ShadowMap : IDisposable
 
     private int RenderCascade(RenderFrame frame, in ShadowCascade cascade, MeshCache meshes, int frameNumber)
     {
-        Rlgl.SetMatrixProjection(ClipSpace.ToRaylib(cascade.LightViewProjection));
         // Only the faces turned away from the sun are written (raylib's default culling keeps OpenGL's front faces,
         // which are the engine's backs): the depth stored is then that of the far side of each caster, so lit faces
         // never shadow themselves, and ground that faces the sun costs nothing here.
@@ -96,12 +97,12 @@ internal sealed class ShadowMap : IDisposable
             if (!draw.CastShadows || !cascade.Reaches(draw.WorldBounds))
                 continue;
             var gpu = meshes.Get(draw.Mesh, frameNumber);
-            var transform = ClipSpace.ToRaylib(draw.LocalToWorld);
+            modelViewProjection.SetMatrix(draw.LocalToWorld * cascade.LightViewProjection);
             foreach (var chunk in gpu.Chunks)
             {
                 if (chunk.SubMesh >= draw.Materials.Length || IsTransparent(draw.Materials.Span[chunk.SubMesh]))
                     continue;
-                Raylib.DrawMesh(chunk.GpuMesh, depthMaterial, transform);
+                MeshSubmission.Draw(chunk.GpuMesh, depthProgram, 0);
                 draws++;
             }
         }

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using RaylibShader = Raylib_cs.Shader;
-using RaylibMaterial = Raylib_cs.Material;
 
 namespace Vantor.Desktop;
 
@@ -8,19 +7,16 @@ namespace Vantor.Desktop;
 /// Two shadow maps for each camera, used on alternate frames: a frame's maps are drawn while the frame before is
 /// still being rasterised from the others, so neither waits for the other. Maps are made when a camera first needs them.
 /// </summary>
-internal sealed unsafe class ShadowMapSet : IDisposable
+internal sealed class ShadowMapSet : IDisposable
 {
     private const int Alternates = 2;
 
     private readonly RaylibShader depthShader;
-    private readonly RaylibMaterial depthMaterial;
     private readonly List<ShadowMap> maps = [];
 
     public ShadowMapSet()
     {
         depthShader = ShaderSource.Load("depth");
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
     }
 
     /// <summary>The map of camera <paramref name="camera"/> (its place in the frame's camera list) for frame <paramref name="frameNumber"/>.</summary>
@@ -29,7 +25,7 @@ internal sealed unsafe class ShadowMapSet : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegative(camera);
         var index = camera * Alternates + frameNumber % Alternates;
         while (maps.Count <= index)
-            maps.Add(new ShadowMap(depthMaterial));
+            maps.Add(new ShadowMap(depthShader));
         return maps[index];
     }
 
@@ -39,6 +35,5 @@ internal sealed unsafe class ShadowMapSet : IDisposable
             map.Dispose();
         maps.Clear();
         Raylib.UnloadShader(depthShader);
-        Raylib.MemFree(depthMaterial.Maps);
     }
 }

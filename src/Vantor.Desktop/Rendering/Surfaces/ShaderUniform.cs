@@ -49,4 +49,12 @@ internal readonly unsafe struct ShaderUniform(RaylibShader shader, string name)
 
     /// <summary>An engine matrix (row vectors), sent so that the shader multiplies column vectors by it.</summary>
     public void SetMatrix(Matrix4x4 engineMatrix) => Raylib.SetShaderValueMatrix(shader, location, ClipSpace.ToRaylib(engineMatrix));
+
+    /// <summary>The matrix that turns the normals of a mesh drawn with <paramref name="localToWorld"/> into world space: its inverse, transposed.</summary>
+    public void SetNormalMatrix(Matrix4x4 localToWorld)
+    {
+        Matrix4x4.Invert(localToWorld, out var inverse);
+        // The engine's transpose is raylib's matrix as it stands.
+        Raylib.SetShaderValueMatrix(shader, location, inverse);
+    }
 }

@@ -1,16 +1,17 @@
 using System.Numerics;
 using Raylib_cs;
 using RaylibShader = Raylib_cs.Shader;
-using RaylibMaterial = Raylib_cs.Material;
 using RaylibTexture = Raylib_cs.Texture2D;
 
 namespace Vantor.Desktop;
 
-/// <summary>One build of the surface shader (see <see cref="SurfaceVariant"/>) and the raylib material that carries it.</summary>
+/// <summary>One build of the surface shader (see <see cref="SurfaceVariant"/>) and the uniforms it was last sent.</summary>
 internal sealed unsafe class SurfaceProgram : IDisposable
 {
     private readonly RaylibShader shader;
-    private RaylibMaterial material;
+    private readonly ShaderUniform modelViewProjection;
+    private readonly ShaderUniform model;
+    private readonly ShaderUniform normalMatrix;
     private readonly ShaderUniform nearLightViewProjection;
     private readonly ShaderUniform farLightViewProjection;
     private readonly ShaderUniform uvTransform;
@@ -46,14 +47,20 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     private int lightMask = -1;
     private int contactsStamp = -1;
 
+    /// <summary>The material values the build holds; draws in a row often share a material, and its uniforms then stay.</summary>
+    private SurfaceLook? sentLook;
+
     public SurfaceProgram(SurfaceVariant variant)
     {
         shader = ShaderSource.Load("surface", variant.Defines());
         lightPositionRange = new Vector4[variant.LocalLights];
         lightColorCone = new Vector4[variant.LocalLights];
         lightDirection = new Vector3[variant.LocalLights];
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        modelViewProjection = new(shader, "mvp");
+        model = new(shader, "matModel");
+        normalMatrix = new(shader, "matNormal");
+        new ShaderUniform(shader, "texture0").Set(0);
+        new ShaderUniform(shader, "texture1").Set(MeshSubmission.DetailSlot);
         nearLightViewProjection = new(shader, "nearLightViewProjection");
         farLightViewProjection = new(shader, "farLightViewProjection");
         uvTransform = new(shader, "uvTransform");
@@ -146,27 +153,28 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         contactHalfSize.Set(contacts.HalfSizeStrength, contacts.Count);
     }
 
-    /// <summary>Draws one chunk of a mesh with a material's look.</summary>
+    /// <summary>Draws one chunk of a mesh with a material's look, seen by <paramref name="view"/>.</summary>
     /// <param name="detail">The look's detail texture on the GPU; unused (id 0) by builds without detail.</param>
-    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, RaylibTexture detail)
+    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, CameraView view, in SurfaceLook look, RaylibTexture texture, RaylibTexture detail)
     {
-        surfaceColor.Set(look.Color);
-        emissionColor.Set(look.Emission);
-        glossiness.Set(look.Glossiness);
-        shininess.Set(look.Shininess);
-        blended.Set(look.Blended);
-        uvTransform.Set(look.UvTransform);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        // Raylib binds the material's second map to unit 1, which the shader reads as texture1.
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = detail;
-        if (detail.Id != 0)
-            detailScale.Set(look.DetailScale);
-        Raylib.DrawMesh(mesh, material, ClipSpace.ToRaylib(localToWorld));
+        if (sentLook != look)
+        {
+            surfaceColor.Set(look.Color);
+            emissionColor.Set(look.Emission);
+            glossiness.Set(look.Glossiness);
+            shininess.Set(look.Shininess);
+            blended.Set(look.Blended);
+            uvTransform.Set(look.UvTransform);
+            if (detail.Id != 0)
+                detailScale.Set(look.DetailScale);
+            sentLook = look;
+        }
+        model.SetMatrix(localToWorld);
+        normalMatrix.SetNormalMatrix(localToWorld);
+        // Model-view first, as raylib's mesh drawing multiplied: every vertex then rounds to the depth it always had.
+        modelViewProjection.SetMatrix(localToWorld * view.View * view.Projection);
+        MeshSubmission.Draw(mesh, shader.Id, texture.Id, detail.Id);
     }
 
-    public void Dispose()
-    {
-        Raylib.UnloadShader(shader);
-        Raylib.MemFree(material.Maps);
-    }
+    public void Dispose() => Raylib.UnloadShader(shader);
 }

@@ -58,7 +58,7 @@ internal sealed class SurfaceShader : IDisposable
     /// <param name="lightMask">Which of <see cref="Lights"/> reach the draw, one bit each.</param>
     /// <param name="shadowed">Whether the sun's shadow can fall on the draw (it also needs the look to receive shadows).</param>
     /// <param name="contact">Whether one of <see cref="Contacts"/> can darken the draw.</param>
-    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed, bool contact)
+    public void Draw(MeshChunk chunk, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed, bool contact)
     {
         if (frame is null || view is null)
             throw new InvalidOperationException("A surface is drawn before its camera was set.");
@@ -67,14 +67,14 @@ internal sealed class SurfaceShader : IDisposable
             : frame.SoftShadows ? SurfaceShadows.Soft : SurfaceShadows.Hard;
         var detailed = frame.GroundDetail && look.Detail is not null;
         var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, contact && look.ReceiveShadows ? Contacts.Count : 0, fog,
-            texture.Id != plainTextureId, detailed, look.Glossiness > 0f);
+            texture.Id != plainTextureId, detailed, look.Glossiness > 0f, chunk.HasColors);
         var program = programs[variant.Index] ??= Build(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)
             program.SetLights(stamp, Lights, lightMask);
         if (variant.ContactShadows > 0)
             program.SetContacts(stamp, Contacts);
-        program.Draw(mesh, localToWorld, look, texture, detailed ? textures.Get(look.Detail, frameNumber) : default);
+        program.Draw(chunk.GpuMesh, localToWorld, view, look, texture, detailed ? textures.Get(look.Detail, frameNumber) : default);
     }
 
     private SurfaceProgram Build(SurfaceVariant variant)

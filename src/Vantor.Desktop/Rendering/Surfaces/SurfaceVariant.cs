@@ -4,21 +4,22 @@ namespace Vantor.Desktop;
 /// Which terms one build of the surface shader computes: the number of point and spot lights it adds up, whether it
 /// is unlit, lit or glass, how it looks the sun's shadow up, how many contact shadows darken it, its fog curve (null:
 /// no fog), whether it samples a texture (a surface without one would only fetch plain white), whether a ground
-/// detail texture lies over it and whether it has a highlight (a matte surface's would be zero).
+/// detail texture lies over it, whether it has a highlight (a matte surface's would be zero) and whether it is tinted
+/// by vertex colours (a mesh without them would be tinted white).
 /// </summary>
 internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, SurfaceShadows Shadows, int ContactShadows, FogMode? Fog, bool Textured,
-    bool Detailed, bool Glossy)
+    bool Detailed, bool Glossy, bool VertexColors)
 {
     private const int FogSlots = 4;
     private const int LightingSlots = 3;
     private const int ShadowSlots = 3;
 
     /// <summary>How many distinct variants <see cref="Index"/> tells apart.</summary>
-    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * ShadowSlots * (ContactShadowSet.Capacity + 1) * FogSlots * 2 * 2 * 2;
+    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * ShadowSlots * (ContactShadowSet.Capacity + 1) * FogSlots * 2 * 2 * 2 * 2;
 
     /// <summary>Unlit surfaces take no light, so the same unlit build serves every draw of them.</summary>
     public static SurfaceVariant For(MaterialKind kind, int localLights, SurfaceShadows shadows, int contactShadows, FogMode? fog, bool textured, bool detailed,
-        bool glossy)
+        bool glossy, bool vertexColors)
     {
         var lighting = kind switch
         {
@@ -27,8 +28,8 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             _ => SurfaceLighting.Lit,
         };
         return lighting == SurfaceLighting.Unlit
-            ? new SurfaceVariant(0, lighting, SurfaceShadows.None, 0, fog, textured, detailed, false)
-            : new SurfaceVariant(localLights, lighting, shadows, contactShadows, fog, textured, detailed, glossy);
+            ? new SurfaceVariant(0, lighting, SurfaceShadows.None, 0, fog, textured, detailed, false, vertexColors)
+            : new SurfaceVariant(localLights, lighting, shadows, contactShadows, fog, textured, detailed, glossy, vertexColors);
     }
 
     public int Index
@@ -41,6 +42,7 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             index = index * 2 + (Textured ? 1 : 0);
             index = index * 2 + (Detailed ? 1 : 0);
             index = index * 2 + (Glossy ? 1 : 0);
+            index = index * 2 + (VertexColors ? 1 : 0);
             return index * (LocalLightSet.Capacity + 1) + LocalLights;
         }
     }
@@ -67,6 +69,8 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             defines.Add("DETAIL");
         if (Glossy)
             defines.Add("SPECULAR");
+        if (VertexColors)
+            defines.Add("VERTEX_COLORS");
         if (Fog is { } fog)
             defines.Add($"FOG_MODE {(int)fog}");
         return defines.ToArray();

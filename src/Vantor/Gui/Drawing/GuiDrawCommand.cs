@@ -49,6 +49,9 @@ public readonly record struct GuiDrawCommand
 
     public bool wordWrap { get; init; }
 
+    /// <summary>Colour of a rim round the text's glyphs; none while its alpha is 0.</summary>
+    public Color outline { get; init; }
+
     /// <summary>GUI pixels outside which nothing of the text shows; null lets it overflow.</summary>
     public Rect? clipRect { get; init; }
 }

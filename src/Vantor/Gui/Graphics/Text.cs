@@ -23,6 +23,12 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines at spaces to fit the rectangle's width.</summary>
     public bool wordWrap { get; set; } = true;
 
+    /// <summary>
+    /// A rim of this colour round every glyph, so the text reads over any background, light or dark; clear (the
+    /// default) draws none. Its alpha is scaled by the text's own.
+    /// </summary>
+    public Color outline { get; set; } = Color.clear;
+
     internal override void AddDrawCommands(GuiDrawList list, in WidgetLayout layout, float screenHeight)
     {
         if (string.IsNullOrEmpty(text))
@@ -41,6 +47,7 @@ public sealed class Text : Graphic
             fontStyle = fontStyle,
             alignment = alignment,
             wordWrap = wordWrap,
+            outline = outline.WithAlpha(outline.a * DrawnColor.a),
         });
     }
 }

@@ -16,6 +16,9 @@ public sealed class RawGamepadState
 
     public bool Connected { get; set; }
 
+    /// <summary>The name the pad gives itself ("Xbox Wireless Controller"); empty when it gives none.</summary>
+    public string Name { get; set; } = string.Empty;
+
     public Vector2 LeftStick { get => leftStick; set => leftStick = ClampStick(value); }
 
     public Vector2 RightStick { get => rightStick; set => rightStick = ClampStick(value); }
@@ -40,6 +43,7 @@ public sealed class RawGamepadState
     public void Reset()
     {
         Connected = false;
+        Name = string.Empty;
         leftStick = rightStick = Vector2.Zero;
         leftTrigger = rightTrigger = 0f;
         ButtonMask = 0;
@@ -48,6 +52,7 @@ public sealed class RawGamepadState
     public void CopyFrom(RawGamepadState other)
     {
         Connected = other.Connected;
+        Name = other.Name;
         leftStick = other.leftStick;
         rightStick = other.rightStick;
         leftTrigger = other.leftTrigger;

@@ -14,6 +14,9 @@ public sealed record AxisDefinition(string Name)
     public AxisSource Source { get; init; }
     public bool Invert { get; init; }
 
+    /// <summary>Analogue: only readings of this sign (after <see cref="Invert"/>) pass; one entry per direction of a stick.</summary>
+    public AxisHalf Half { get; init; }
+
     /// <summary>Analogue values of smaller magnitude read as 0.</summary>
     public float Dead { get; init; }
 

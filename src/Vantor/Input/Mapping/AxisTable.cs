@@ -40,7 +40,7 @@ internal sealed class AxisTable
             }
             else
             {
-                entryRaw = WithoutDeadZone(Oriented(entry, AxisSourceReader.Read(entry.Source, raw)), entry);
+                entryRaw = InHalf(WithoutDeadZone(Oriented(entry, AxisSourceReader.Read(entry.Source, raw)), entry), entry.Half);
                 entryValue = entryRaw * entry.Sensitivity;
             }
             int name = names.SlotOfEntry[i];
@@ -74,6 +74,13 @@ internal sealed class AxisTable
     }
 
     private static bool IsHeld(KeyCode key, in KeySet held) => key != KeyCode.None && held.Contains(key);
+
+    private static float InHalf(float reading, AxisHalf half) => half switch
+    {
+        AxisHalf.Positive => MathF.Max(reading, 0f),
+        AxisHalf.Negative => MathF.Min(reading, 0f),
+        _ => reading,
+    };
 
     private static float Oriented(AxisDefinition entry, float reading) => entry.Invert ? -reading : reading;
 

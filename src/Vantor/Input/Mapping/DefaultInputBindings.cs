@@ -53,6 +53,9 @@ internal static class DefaultInputBindings
         new("ChangeView", GamepadButton.RightStick, KeyCode.C),
         new("HandBrake", GamepadButton.South, KeyCode.Space),
         new("Boost", GamepadButton.West, KeyCode.LeftAlt),
+        new("LookBack", GamepadButton.LeftStick, KeyCode.B),
+        // Escape pauses as well, whatever this is bound to: it is the menus' way back too.
+        new("Pause", KeyCode.P),
         // North is joystick button 3, the on-foot character's enter button, so one button gets in and out.
         new("EnterExit", GamepadButton.North, KeyCode.F),
     ];

@@ -116,7 +116,18 @@ public sealed class ScriptedInputSource : IInputSource
         }
     }
 
-    public void ConnectGamepad(int pad, bool connected = true) => state.Gamepad(pad).Connected = connected;
+    /// <summary>Plugs a pad in, under <paramref name="name"/>, or pulls it out, which lets go of everything on it.</summary>
+    public void ConnectGamepad(int pad, bool connected = true, string name = "")
+    {
+        var gamepad = state.Gamepad(pad);
+        if (!connected)
+        {
+            gamepad.Reset();
+            return;
+        }
+        gamepad.Connected = true;
+        gamepad.Name = name;
+    }
 
     /// <summary>Pixels, origin bottom-left, y up.</summary>
     public void SetMousePosition(Vector2 position) => state.MousePosition = position;

@@ -7,6 +7,8 @@ public sealed partial class Rigidbody
 {
     private readonly List<Collider> colliders = new();
 
+    internal IReadOnlyList<Collider> Colliders => colliders;
+
     /// <summary>Takes a collider that was enabled while the body is simulated.</summary>
     internal void Adopt(Collider collider)
     {

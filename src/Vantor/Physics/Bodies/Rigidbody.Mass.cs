@@ -79,6 +79,7 @@ public sealed partial class Rigidbody
 
     private void RefreshMassProperties()
     {
+        ForgetExtents();
         if (!customCenterOfMass && BodyMass.TryCentroid(colliders, out var centroid) && centroid.LengthSquared() > 1e-12f)
             MoveCenterOfMass(centerOfMassValue + centroid);
         ApplyMassAndInertia();
@@ -91,6 +92,7 @@ public sealed partial class Rigidbody
         Quaternion orientation = current.Orientation;
         current.Position = (Vector3)current.Position + Vector3.Transform(value - centerOfMassValue, orientation);
         centerOfMassValue = value;
+        ForgetExtents();
         foreach (var collider in colliders)
         {
             foreach (var shape in collider.Shapes)
@@ -99,9 +101,9 @@ public sealed partial class Rigidbody
         RememberValidState(current);
     }
 
-    private void ApplyMassAndInertia()
-    {
-        var inertia = customInertia is { } principal ? BodyMass.Diagonal(principal) : BodyMass.Inertia(colliders, massValue);
-        body!.SetMassInertia(inertia, massValue, false);
-    }
+    /// <summary>kg·m² in the body's frame about its centre of mass, as given to Jitter.</summary>
+    internal JSymmetricMatrix BodyFrameInertia =>
+        customInertia is { } principal ? BodyMass.Diagonal(principal) : BodyMass.Inertia(colliders, massValue);
+
+    private void ApplyMassAndInertia() => body!.SetMassInertia(BodyFrameInertia, massValue, false);
 }

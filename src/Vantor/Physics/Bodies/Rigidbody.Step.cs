@@ -33,6 +33,7 @@ public sealed partial class Rigidbody
             SetKinematicVelocities(target, deltaTime);
         ApplyDrag(target, deltaTime);
         ApplyMaterials(target);
+        ChooseDetection(target, deltaTime);
         PreStepVelocity = target.Velocity;
         PreStepAngularVelocity = target.AngularVelocity;
         PreStepCenterOfMass = target.Position;

@@ -93,15 +93,11 @@ public sealed partial class Rigidbody : Component, IColliderHost
         }
     }
 
+    /// <summary>Continuous modes sweep the body in the steps where it moves fast enough to pass through something (<see cref="sweptLastStep"/>).</summary>
     public CollisionDetectionMode collisionDetectionMode
     {
         get => detectionMode;
-        set
-        {
-            detectionMode = value;
-            if (body is not null)
-                body.EnableCcd = value != CollisionDetectionMode.Discrete;
-        }
+        set => detectionMode = value;
     }
 
     /// <summary>The Jitter body. Exists while the body's object is active; its position is the centre of mass.</summary>
@@ -162,7 +158,6 @@ public sealed partial class Rigidbody : Component, IColliderHost
         created.DeactivationThreshold = (SleepSpeed, SleepSpeed);
         created.MotionType = isKinematicValue ? MotionType.Kinematic : MotionType.Dynamic;
         created.AffectedByGravity = useGravityValue;
-        created.EnableCcd = detectionMode != CollisionDetectionMode.Discrete;
         created.Orientation = transform.rotation;
         created.Position = transform.position + Vector3.Transform(centerOfMassValue, transform.rotation);
         created.Velocity = storedVelocity;

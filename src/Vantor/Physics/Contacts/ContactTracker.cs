@@ -26,12 +26,14 @@ internal sealed class ContactTracker(PhysicsWorld world)
     private readonly List<ContactEvent> events = new();
     private readonly List<ContactPair> finished = new();
     private readonly List<Arbiter> stale = new();
+    private readonly List<Arbiter> touching = new();
     private readonly List<ColliderPair> scratch = new();
     private int step;
 
     public void Collect(IReadOnlyList<Rigidbody> bodies)
     {
         step++;
+        touching.Clear();
         foreach (var owner in bodies)
         {
             var body = owner.Body;
@@ -40,9 +42,16 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 // An arbiter between two bodies sits in both contact sets: its first body's walk takes it.
                 if (arbiter.Body1 != body && arbiter.Body1.Tag is Rigidbody)
                     continue;
-                Observe(arbiter);
+                touching.Add(arbiter);
             }
         }
+        // A body's contact set has no order of its own; the shapes' ids give one, so the same run raises the same
+        // callbacks in the same order every time.
+        touching.Sort(static (a, b) => a.Handle.Data.Key.Key1 != b.Handle.Data.Key.Key1
+            ? a.Handle.Data.Key.Key1.CompareTo(b.Handle.Data.Key.Key1)
+            : a.Handle.Data.Key.Key2.CompareTo(b.Handle.Data.Key.Key2));
+        foreach (var arbiter in touching)
+            Observe(arbiter);
         foreach (var arbiter in stale)
             world.World.Remove(arbiter);
         stale.Clear();

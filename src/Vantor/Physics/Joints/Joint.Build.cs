@@ -61,7 +61,8 @@ public abstract partial class Joint
     private void Build(Rigidbody own, RigidBody ownBody, RigidBody otherBody)
     {
         var ownAnchor = transform.TransformPoint(anchorValue);
-        if (reanchor)
+        // Placed automatically only while that is still on: a connected anchor set with it off stays as set.
+        if (reanchor && autoConfigure)
             connectedAnchorValue = connected is null ? ownAnchor : connected.transform.InverseTransformPoint(ownAnchor);
         var otherAnchor = connected is null ? connectedAnchorValue : connected.transform.TransformPoint(connectedAnchorValue);
         builtOwn = ownBody;

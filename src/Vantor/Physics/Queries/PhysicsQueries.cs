@@ -18,6 +18,7 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.SweepCastFilterPre sweepPre;
     private readonly DynamicTree.SweepCastFilterPost sweepPost;
     private readonly List<IDynamicTreeProxy> candidates = new();
+    private readonly Predicate<IDynamicTreeProxy> rejects;
 
     private int layerMask;
     private bool hitTriggers;
@@ -30,6 +31,7 @@ internal sealed class PhysicsQueries
         rayPost = static result => result.Lambda > 0f || result.Normal.LengthSquared() > 0f;
         sweepPre = Accepts;
         sweepPost = static result => result.Lambda > 0f;
+        rejects = proxy => !Accepts(proxy) || proxy is not RigidBodyShape;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, Rigidbody? ignore, out RaycastHit hit)
@@ -133,6 +135,95 @@ internal sealed class PhysicsQueries
         }
         candidates.Clear();
         return count;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the shapes whose boxes overlap <paramref name="box"/> that a query with these
+    /// settings could hit: the only ones a cast that stays inside the box needs to look at.
+    /// </summary>
+    public void Gather(in JBoundingBox box, int mask, bool triggers, Rigidbody? ignore, List<IDynamicTreeProxy> into)
+    {
+        into.Clear();
+        tree.Query(into, box);
+        layerMask = mask;
+        hitTriggers = triggers;
+        ignored = ignore;
+        into.RemoveAll(rejects);
+    }
+
+    /// <summary>
+    /// Whether a solid shape of another body than <paramref name="body"/> overlaps <paramref name="box"/>; static shapes
+    /// count only where they rise above <paramref name="staticFloor"/> (m, world height).
+    /// </summary>
+    public bool AnyOtherIn(in JBoundingBox box, Jitter2.Dynamics.RigidBody body, float staticFloor)
+    {
+        candidates.Clear();
+        tree.Query(candidates, box);
+        var found = false;
+        foreach (var proxy in candidates)
+        {
+            if (proxy is RigidBodyShape shape && shape.RigidBody != body && proxy is IColliderShape { Collider.isTrigger: false }
+                && (shape.RigidBody.MotionType != Jitter2.Dynamics.MotionType.Static || shape.WorldBoundingBox.Max.Y > staticFloor))
+            {
+                found = true;
+                break;
+            }
+        }
+        candidates.Clear();
+        return found;
+    }
+
+    /// <summary>As <see cref="Raycast"/>, among shapes <see cref="Gather"/> found for a box that holds the whole ray.</summary>
+    public static bool RaycastAmong(List<IDynamicTreeProxy> among, Vector3 origin, Vector3 unit, float limit, out RaycastHit hit)
+    {
+        JVector rayOrigin = origin;
+        JVector rayDirection = unit;
+        var reach = PathBox(origin, unit * limit, 0f);
+        var nearest = new NearestProxyHit(limit);
+        foreach (var proxy in among)
+        {
+            if (JBoundingBox.Disjoint(reach, proxy.WorldBoundingBox))
+                continue;
+            if (((RigidBodyShape)proxy).RayCast(rayOrigin, rayDirection, out var normal, out var lambda) && (lambda > 0f || normal.LengthSquared() > 0f))
+                nearest.Offer(proxy, lambda, normal);
+        }
+        hit = nearest.Proxy is { } found ? HitOn(found, origin + unit * nearest.Lambda, nearest.Normal, nearest.Lambda) : default;
+        return nearest.Proxy is not null;
+    }
+
+    /// <summary>As <see cref="SphereCast"/>, among shapes <see cref="Gather"/> found for a box that holds the whole sweep.</summary>
+    public static bool SphereCastAmong(List<IDynamicTreeProxy> among, Vector3 origin, float radius, Vector3 unit, float limit, out RaycastHit hit)
+    {
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        JQuaternion identity = JQuaternion.Identity;
+        JVector position = origin;
+        JVector sweep = unit;
+        var reach = PathBox(origin, unit * limit, radius);
+        var nearest = new NearestProxyHit(limit);
+        foreach (var proxy in among)
+        {
+            if (JBoundingBox.Disjoint(reach, proxy.WorldBoundingBox))
+                continue;
+            if (((RigidBodyShape)proxy).Sweep(sphere, identity, position, sweep, out _, out _, out var normal, out var lambda) && lambda > 0f)
+                nearest.Offer(proxy, lambda, normal);
+        }
+        if (nearest.Proxy is not { } found)
+        {
+            hit = default;
+            return false;
+        }
+        // As in SphereCast: the touch point follows from the sphere's centre at impact and the normal.
+        var surfaceNormal = -(Vector3)nearest.Normal;
+        hit = HitOn(found, origin + unit * nearest.Lambda - surfaceNormal * radius, surfaceNormal, nearest.Lambda);
+        return true;
+    }
+
+    /// <summary>The box round a ball of <paramref name="radius"/> moving from <paramref name="start"/> by <paramref name="path"/>: a cast meets nothing outside it.</summary>
+    private static JBoundingBox PathBox(Vector3 start, Vector3 path, float radius)
+    {
+        var end = start + path;
+        var round = new Vector3(radius);
+        return new JBoundingBox(Vector3.Min(start, end) - round, Vector3.Max(start, end) + round);
     }
 
     private bool TryPrepare(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, Rigidbody? ignore, out Vector3 unit, out float limit)

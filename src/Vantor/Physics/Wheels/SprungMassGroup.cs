@@ -1,10 +1,12 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Vantor.Physics;
 
 /// <summary>
-/// The wheels of one body and how its mass is shared among them. The shares are the smallest set (in the least-squares
+/// The wheels of one body, the ground shapes round them in the current step, and how its mass is shared among them. The shares are the smallest set (in the least-squares
 /// sense) that adds up to the whole mass and balances about the centre of mass in the body's horizontal plane, clipped
 /// to non-negative; they are solved again whenever the mass, the centre of mass or the set of wheels changes.
 /// </summary>
@@ -17,6 +19,8 @@ internal sealed class SprungMassGroup
 
     private readonly List<WheelCollider> wheels = [];
     private readonly List<float> shares = [];
+    private readonly List<IDynamicTreeProxy> groundShapes = [];
+    private int groundShapesStep = -1;
     private float solvedMass = float.NaN;
     private Vector3 solvedCenterOfMass;
     private bool dirty = true;
@@ -35,6 +39,27 @@ internal sealed class SprungMassGroup
     {
         wheels.Remove(wheel);
         dirty = true;
+    }
+
+    /// <summary>
+    /// The shapes the wheels' probes can meet in this step: gathered once per step for all the body's wheels, so the
+    /// wheels look through the world's tree once instead of once per sweep and ray.
+    /// </summary>
+    public List<IDynamicTreeProxy> GroundShapesAround(PhysicsWorld world, Rigidbody body)
+    {
+        if (groundShapesStep == world.StepCount)
+            return groundShapes;
+        groundShapesStep = world.StepCount;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        var any = false;
+        foreach (var wheel in wheels)
+            any |= wheel.AddProbeSpace(ref min, ref max);
+        if (any)
+            world.GatherSolids(new JBoundingBox(min, max), body, groundShapes);
+        else
+            groundShapes.Clear();
+        return groundShapes;
     }
 
     public float SprungMassOf(WheelCollider wheel, Rigidbody body)

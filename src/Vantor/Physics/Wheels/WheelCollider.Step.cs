@@ -37,7 +37,8 @@ public sealed partial class WheelCollider
         // The probe also reaches as far below full extension as the body will fall in this step.
         float fall = MathF.Min(MathF.Max(-Vector3.Dot(topVelocity, up), 0f) * deltaTime, MaxProbeLift);
 
-        if (!WheelGroundProbe.Probe(world!, top + up * lift, -up, radius, lift + travel + fall, owner, out WheelContact contact))
+        var around = group!.GroundShapesAround(world!, owner);
+        if (!WheelGroundProbe.Probe(around, top + up * lift, -up, radius, lift + travel + fall, out WheelContact contact))
         {
             SpinFree(deltaTime, motor, brake);
             return;
@@ -131,6 +132,28 @@ public sealed partial class WheelCollider
         owner.AddForceAtPosition(force, contact.Point + up * forceAppPointDistance);
         if (contact.Rigidbody is { isKinematic: false } ground && ground != owner)
             ground.AddForceAtPosition(-force, contact.Point);
+    }
+
+    /// <summary>
+    /// Merges into <paramref name="box"/> the space this wheel's probe can reach this step: from the highest start
+    /// (<see cref="MaxProbeLift"/> above the top of the travel) to the lowest point a sweep or a ray reaches, a radius
+    /// round. False for a wheel whose settings give no such space.
+    /// </summary>
+    internal bool AddProbeSpace(ref Vector3 min, ref Vector3 max)
+    {
+        Transform own = transform;
+        Vector3 up = Vector3.Normalize(Quat.Up(own.rotation));
+        Vector3 top = own.TransformPoint(center);
+        Vector3 highest = top + up * MaxProbeLift;
+        Vector3 lowest = top - up * (suspensionDistance + MaxProbeLift);
+        var round = new Vector3(radius);
+        Vector3 low = Vector3.Min(highest, lowest) - round;
+        Vector3 high = Vector3.Max(highest, lowest) + round;
+        if (!BodyMath.IsFinite(low) || !BodyMath.IsFinite(high))
+            return false;
+        min = Vector3.Min(min, low);
+        max = Vector3.Max(max, high);
+        return true;
     }
 
     private float ProbeLift(Vector3 velocity, Vector3 up, float deltaTime)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision;
 
 namespace Vantor.Physics;
 
@@ -15,20 +16,20 @@ internal static class WheelGroundProbe
 
     /// <summary>
     /// Probes from <paramref name="start"/> down <paramref name="down"/> (unit) for at most <paramref name="hubReach"/>
-    /// metres of hub travel. <see cref="WheelContact.HubDistance"/> is how far the hub sits below the start; it is
+    /// metres of hub travel, among the shapes <paramref name="around"/> the wheel (gathered for a box that holds the
+    /// sweep and the ray). <see cref="WheelContact.HubDistance"/> is how far the hub sits below the start; it is
     /// negative when the ground reaches above the start.
     /// </summary>
-    public static bool Probe(PhysicsWorld world, Vector3 start, Vector3 down, float radius, float hubReach, Rigidbody ignore,
-        out WheelContact contact)
+    public static bool Probe(List<IDynamicTreeProxy> around, Vector3 start, Vector3 down, float radius, float hubReach, out WheelContact contact)
     {
-        if (world.SphereCast(start, radius, down, hubReach, Physics.DefaultRaycastLayers, false, ignore, out RaycastHit sweep)
+        if (PhysicsQueries.SphereCastAmong(around, start, radius, down, hubReach, out RaycastHit sweep)
             && sweep.distance > 0f && -Vector3.Dot(sweep.normal, down) >= MinimumNormalAlignment)
         {
             contact = new WheelContact(sweep.point, sweep.normal, sweep.distance, sweep.collider, sweep.rigidbody);
             return true;
         }
 
-        if (world.Raycast(start, down, hubReach + radius, Physics.DefaultRaycastLayers, false, ignore, out RaycastHit ray))
+        if (PhysicsQueries.RaycastAmong(around, start, down, hubReach + radius, out RaycastHit ray))
         {
             Vector3 normal = Vector3.Dot(ray.normal, down) > 0f ? -ray.normal : ray.normal;
             contact = new WheelContact(ray.point, normal, ray.distance - radius, ray.collider, ray.rigidbody);

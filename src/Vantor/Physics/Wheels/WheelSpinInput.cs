@@ -1,7 +1,7 @@
 namespace Vantor.Physics;
 
 /// <summary>What the spin of one wheel depends on during one physics step (the ground motion is frozen for the step).</summary>
-internal readonly struct WheelSpinInput
+public readonly struct WheelSpinInput
 {
     public float Radius { get; init; }
 

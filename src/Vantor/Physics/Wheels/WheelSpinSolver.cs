@@ -5,52 +5,53 @@ namespace Vantor.Physics;
 /// the spin reacts to torque (a light wheel against a car's weight), so each sub-step linearises the tyre force
 /// around the current slip and integrates semi-implicitly; this stays stable at any sub-step count and at rest.
 /// </summary>
-internal static class WheelSpinSolver
+/// <remarks>
+/// <see cref="Step"/> gives the result of the sub-steps it is asked for without taking them one by one: over a run of
+/// <see cref="SubstepsPerRun"/> of them the tyre force is a straight line in the spin (the chord of the curve over
+/// the run), so the sub-steps form a linear recurrence with a closed-form sum. Where that line would not hold (the
+/// brake stopping the wheel, the spin limit, the force limit) the run is taken one sub-step at a time. Against the
+/// sub-steps taken one by one (<see cref="StepOneByOne"/>) the spin and the forces agree within a few tenths of a
+/// percent of the tyre's peak force.
+/// </remarks>
+public static class WheelSpinSolver
 {
+    /// <summary>Sub-steps advanced together between two looks at the tyre curve.</summary>
+    private const int SubstepsPerRun = 10;
+
     /// <summary>
     /// Advances <paramref name="angularVelocity"/> (rad/s, positive rolling forward) over <paramref name="deltaTime"/>
-    /// and returns the tyre forces on the body averaged over the step (as <see cref="TyreForceModel.Evaluate"/>).
+    /// in <paramref name="substeps"/> sub-steps and returns the tyre forces on the body averaged over the step (as
+    /// <see cref="TyreForceModel.Evaluate"/>).
     /// </summary>
     public static void Step(ref float angularVelocity, in WheelSpinInput input, float deltaTime, int substeps,
         out float longitudinal, out float lateral)
     {
-        float h = deltaTime / substeps;
-        float radius = input.Radius;
-        float reference = input.SlipReferenceSpeed;
-        float initialStiffness = TyreForceModel.InitialLongitudinalStiffness(input.ForwardFriction, input.Load);
-        float peakLongitudinal = input.ForwardFriction.PeakGrip * input.Load;
+        var tyre = new SpinTyre(input, deltaTime / substeps);
         float omega = angularVelocity;
-        float sumLongitudinal = 0f;
-        float sumLateral = 0f;
-
-        for (int i = 0; i < substeps; i++)
+        var sums = new SpinSums();
+        tyre.Evaluate(omega, out float force, out float sideForce);
+        for (int done = 0; done < substeps;)
         {
-            float slipRatio = (omega * radius - input.ForwardSpeed) / reference;
-            TyreForceModel.Evaluate(input.ForwardFriction, input.SidewaysFriction, slipRatio, input.SlipAngle, input.Load,
-                out float tyreForce, out float tyreLateral);
-
-            // Secant stiffness (force per slip ratio) of the curve, turned into N per rad/s of spin. The secant is
-            // never below the tangent on the rising part, so the step is damped but lands on the same equilibrium.
-            float perSlip = MathF.Abs(slipRatio) > 1e-6f ? MathF.Max(tyreForce / slipRatio, 0f) : initialStiffness;
-            float tyreDamping = perSlip * radius / reference;
-            float effectiveInertia = input.Inertia + h * (tyreDamping * radius + input.DampingRate);
-
-            float netTorque = input.MotorTorque - tyreForce * radius - input.DampingRate * omega;
-            float freeOmega = omega + h * netTorque / effectiveInertia;
-            float brakeChange = h * input.BrakeTorque / effectiveInertia;
-            float next = MathF.Abs(freeOmega) <= brakeChange ? 0f : freeOmega - MathF.CopySign(brakeChange, freeOmega);
-            next = Math.Clamp(next, -input.MaxAngularVelocity, input.MaxAngularVelocity);
-
-            // The force that actually acted over the sub-step is the linearised one, so the body gets exactly the
-            // momentum the wheel gave up.
-            float actingForce = Math.Clamp(tyreForce + tyreDamping * (next - omega), -peakLongitudinal, peakLongitudinal);
-            sumLongitudinal += actingForce;
-            sumLateral += tyreLateral;
-            omega = next;
+            int run = Math.Min(SubstepsPerRun, substeps - done);
+            if (!tyre.TryAdvanceRun(ref omega, force, sideForce, run, ref sums))
+                tyre.AdvanceOneByOne(ref omega, run, ref sums);
+            tyre.Evaluate(omega, out force, out sideForce);
+            done += run;
         }
 
         angularVelocity = omega;
-        longitudinal = sumLongitudinal / substeps;
-        lateral = sumLateral / substeps;
+        longitudinal = sums.Longitudinal / substeps;
+        lateral = sums.Lateral / substeps;
+    }
+
+    /// <summary>The same sub-steps taken one at a time: what <see cref="Step"/> stands for.</summary>
+    public static void StepOneByOne(ref float angularVelocity, in WheelSpinInput input, float deltaTime, int substeps,
+        out float longitudinal, out float lateral)
+    {
+        var tyre = new SpinTyre(input, deltaTime / substeps);
+        var sums = new SpinSums();
+        tyre.AdvanceOneByOne(ref angularVelocity, substeps, ref sums);
+        longitudinal = sums.Longitudinal / substeps;
+        lateral = sums.Lateral / substeps;
     }
 }

@@ -17,7 +17,13 @@ public sealed class RenderListBuilder
     /// <summary>Builds the frame of <paramref name="runtime"/> for its current state.</summary>
     public static RenderFrame Build(Runtime runtime) => runtime.Rendering.Builder.Build();
 
-    internal RenderFrame Build()
+    internal RenderFrame Build() => Build(drawn: true);
+
+    /// <param name="drawn">
+    /// False when no window draws the frame: the meshes are then not listed, and each mesh renderer works out whether
+    /// the frame's cameras see it when asked (<see cref="Renderer.isVisible"/>).
+    /// </param>
+    internal RenderFrame Build(bool drawn)
     {
         var frame = Frame;
         var registry = state.Registry;
@@ -26,12 +32,15 @@ public sealed class RenderListBuilder
         frame.ScreenWidth = state.Display.width;
         frame.ScreenHeight = state.Display.height;
         CaptureSettings(frame);
-        CollectMeshes(frame, registry);
+        if (drawn)
+            CollectMeshes(frame, registry);
         CollectParticles(frame, registry);
         CollectTrails(frame, registry);
         CollectLights(frame, registry);
         CollectContactShadows(frame, registry);
         CollectCameras(frame, registry);
+        if (!drawn)
+            state.HeadlessFrames++;
         return frame;
     }
 
@@ -63,6 +72,17 @@ public sealed class RenderListBuilder
             frame.Meshes.Add(new MeshDraw(renderer, mesh, world, BoundsMath.Transform(mesh.bounds, world), renderer.MaterialSlots,
                 renderer.PropertyOverrides, renderer.CastsShadows && frame.ShadowsEnabled, renderer.receiveShadows, renderer.gameObject.layer));
         }
+    }
+
+    /// <summary>Whether any of <paramref name="views"/> sees a box on <paramref name="layer"/>.</summary>
+    internal static bool AnySees(ReadOnlySpan<CameraView> views, int layer, Bounds box)
+    {
+        foreach (var view in views)
+        {
+            if (view.Sees(layer, box))
+                return true;
+        }
+        return false;
     }
 
     private static void CollectParticles(RenderFrame frame, RenderRegistry registry)

@@ -22,4 +22,20 @@ public sealed class LocalizationSettingTests
         rig.Run(1);
         Assert.Equal((SceneNames.Menu, FakeLoader.MenuFrameRate), (SceneManager.GetActiveScene().name, Application.targetFrameRate));
     }
+
+    [Theory]
+    [InlineData(LanguageType.English, "Russian")]
+    [InlineData(LanguageType.Russian, "English")]
+    public void The_language_chosen_in_the_settings_is_spoken_again_after_a_restart(LanguageType device, string chosen)
+    {
+        var rig = GameRig.Start();
+        TessalSDK.Language.Current = device;
+        new GameObject("Settings").AddComponent<LanguageSwitch>().SetLanguage(chosen);
+
+        using var restarted = rig.Restart();
+        restarted.Runtime.Scenes.LoadSceneNow(SceneNames.Boot);
+        restarted.Run(1);
+
+        Assert.Equal(chosen, GameLocalization.Current.CurrentLanguage);
+    }
 }

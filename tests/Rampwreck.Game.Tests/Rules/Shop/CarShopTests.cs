@@ -1,5 +1,6 @@
 using Rampwreck.Game.Tests.Helpers;
 using Tessal.Core;
+using Vantor;
 
 namespace Rampwreck.Game.Tests.Rules.Shop;
 
@@ -33,10 +34,10 @@ public sealed class CarShopTests
     }
 
     [Theory]
-    [InlineData(1000, true, true, true)]
+    [InlineData(1000, true, true, false)]
     [InlineData(999, true, false, false)]
     [InlineData(0, true, false, false)]
-    public void A_car_for_sale_can_be_bought_and_selected_only_with_enough_money(int money, bool buyShown, bool buyPressable, bool selectShown)
+    public void A_car_for_sale_can_be_bought_only_with_enough_money_and_selected_only_once_bought(int money, bool buyShown, bool buyPressable, bool selectShown)
     {
         using var rig = GameRig.Start();
         TessalSDK.Prefs.SetInt(GameSaveKeys.Money, money, important: true);
@@ -92,6 +93,7 @@ public sealed class CarShopTests
     public void Selecting_saves_the_car_on_show_for_the_levels()
     {
         using var rig = GameRig.Start();
+        TessalSDK.Prefs.SetInt(GameSaveKeys.BoughtCar(2), 1, important: true);
         var scene = new ShopScene();
         rig.Run(1);
         scene.Shop.PreviousCar();
@@ -99,6 +101,22 @@ public sealed class CarShopTests
         scene.Shop.SelectCar();
 
         Assert.Equal((2, 2), (scene.Shop.savedCarIndex, TessalSDK.Prefs.GetInt(GameSaveKeys.SelectedCarIndex, -1)));
+    }
+
+    [Fact]
+    public void A_car_not_bought_cannot_be_selected_even_with_the_money_for_it()
+    {
+        using var rig = GameRig.Start();
+        TessalSDK.Prefs.SetInt(GameSaveKeys.Money, 5000, important: true);
+        var scene = new ShopScene();
+        rig.Run(1);
+        scene.Shop.NextCar();
+
+        scene.Shop.SelectCar();
+
+        Assert.Equal((0, 0), (scene.Shop.savedCarIndex, TessalSDK.Prefs.GetInt(GameSaveKeys.SelectedCarIndex, 0)));
+        Assert.Equal(5000, scene.Money._money);
+        Assert.Contains(rig.Lines(LogType.Warning), line => line.Contains("not bought yet", StringComparison.Ordinal));
     }
 
     [Theory]

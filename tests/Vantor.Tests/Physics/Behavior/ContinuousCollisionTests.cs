@@ -26,6 +26,47 @@ public sealed class ContinuousCollisionTests
             Assert.InRange(box.position.Y, 0.3f, 0.4f);
     }
 
+    /// <summary>A third of the 0.5 m box's side per 0.02 s step is about 8.3 m/s at its fastest point.</summary>
+    [Theory]
+    [InlineData(CollisionDetectionMode.Continuous, 2f, 0f, false)]
+    [InlineData(CollisionDetectionMode.Continuous, 20f, 0f, true)]
+    [InlineData(CollisionDetectionMode.ContinuousDynamic, 100f, 0f, true)]
+    [InlineData(CollisionDetectionMode.Continuous, 0f, 40f, true)]
+    [InlineData(CollisionDetectionMode.Continuous, 0f, 5f, false)]
+    [InlineData(CollisionDetectionMode.Discrete, 100f, 0f, false)]
+    public void Only_a_body_that_could_pass_through_something_within_a_step_is_swept(
+        CollisionDetectionMode mode, float speed, float spin, bool swept)
+    {
+        using var runtime = TestRuntime.Create();
+        var box = PhysicsScene.Box(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        box.useGravity = false;
+        box.collisionDetectionMode = mode;
+        box.velocity = new Vector3(0f, 0f, speed);
+        box.angularVelocity = new Vector3(0f, spin, 0f);
+
+        runtime.Step(0.02f);
+
+        Assert.Equal(swept, box.sweptLastStep);
+    }
+
+    /// <summary>At 5 m/s the box covers 0.1 m per step: too little to pass through anything, enough to close a small gap.</summary>
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(3f, false)]
+    public void A_slow_body_is_swept_where_it_is_about_to_meet_something(float gap, bool swept)
+    {
+        using var runtime = TestRuntime.Create();
+        PhysicsScene.StaticBox(new Vector3(0f, 0f, 0.25f + gap + 0.5f), new Vector3(4f, 4f, 1f), "wall");
+        var box = PhysicsScene.Box(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        box.useGravity = false;
+        box.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        box.velocity = new Vector3(0f, 0f, 5f);
+
+        runtime.Step(0.02f);
+
+        Assert.Equal(swept, box.sweptLastStep);
+    }
+
     [Fact]
     public void A_fast_box_fired_into_a_ramp_mesh_stays_on_top_of_it()
     {

@@ -28,6 +28,25 @@ public sealed class ConfigurableJointTests
         Assert.True(Quaternion.Dot(car.rotation, trailer.rotation) > 0.9999f, "the trailer turned with the car");
     }
 
+    [Fact]
+    public void A_connected_anchor_set_with_automatic_placing_off_draws_the_two_anchors_together()
+    {
+        using var runtime = TestRuntime.Create();
+        Vantor.Physics.Physics.gravity = Vector3.Zero;
+        var car = PhysicsScene.Box(new Vector3(0f, 1f, 0f), new Vector3(2f, 1.4f, 4.5f), 1500f, "car");
+        var trailer = PhysicsScene.Box(new Vector3(0f, 1f, -4.3f), new Vector3(2f, 1.4f, 3f), 500f, "trailer");
+        var hitch = JointBreakTests.Welded(trailer.gameObject.AddComponent<ConfigurableJoint>());
+        hitch.autoConfigureConnectedAnchor = false;
+        hitch.connectedBody = car;
+        hitch.anchor = new Vector3(0f, 0f, 1.5f);
+        hitch.connectedAnchor = new Vector3(0f, 0f, -2.5f);
+
+        PhysicsScene.Simulate(runtime, 2f);
+
+        // The anchors started 0.3 m apart; placing the connected one automatically would have kept that gap.
+        Assert.True(Vector3.Distance(car.transform.TransformPoint(hitch.connectedAnchor), trailer.transform.TransformPoint(hitch.anchor)) < 0.01f);
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(20000f, 1000f)]

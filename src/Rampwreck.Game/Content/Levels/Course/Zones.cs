@@ -54,12 +54,12 @@ public static class Zones
 
     /// <summary>
     /// Where the continuous distance is measured from: once the car enters, its distance from here is the run's
-    /// score, ticking on the HUD; with <paramref name="storeEveryFrame"/> it is also the level's result.
+    /// score, ticking on the HUD; with <paramref name="asLevelResult"/> it is also the level's result.
     /// </summary>
-    public static AddScoreTrigger DistanceScore(RunObjects run, Vector3 centre, Vector3 size, bool storeEveryFrame, float yaw = 0f)
+    public static AddScoreTrigger DistanceScore(RunObjects run, Vector3 centre, Vector3 size, bool asLevelResult, float yaw = 0f)
     {
         var zone = Box<AddScoreTrigger>("Distance score", centre, size, yaw);
-        (zone.textScore, zone.scoreScripts, zone.carSpawner, zone.gameManager, zone.Level3) = (run.Hud.RunScore, run.Score, run.Spawner, run.Manager, storeEveryFrame);
+        (zone.textScore, zone.scoreScripts, zone.carSpawner, zone.gameManager, zone.Level3) = (run.Hud.RunScore, run.Score, run.Spawner, run.Manager, asLevelResult);
         zone.audioSource = zone.gameObject.AddComponent<AudioSource>();
         zone.audioSource.playOnAwake = false;
         zone.pointSound = run.PointSound;

@@ -5,7 +5,7 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// "Level3", the lake flight, at golden hour: down a cliff and off a kicker out over a lake between wooded shores.
-/// From the lip on the run's score is the car's distance from it, metre by metre, and the result is stored every
+/// From the lip on the run's score is the car's distance from it, metre by metre, and it is the level's result every
 /// frame; the splash banks the score. Buoys and signs every 20 m show how far the car got; coins hang in the air.
 /// </summary>
 public static class Level3Scene
@@ -52,7 +52,7 @@ public static class Level3Scene
         foreach (var side in new[] { -1f, 1f })
             level.Terrain("Cliff", new Vector3(50f, 9f, lip.Z + 30f), new Vector3(side * (Width / 2f + 25f), 1.5f, lip.Z / 2f - 15f));
         level.Terrain("Hill", new Vector3(110f, 34f, 40f), new Vector3(0f, 14f, -20f));
-        var distance = Zones.DistanceScore(run, lip + new Vector3(0f, 1.5f, 0f), new Vector3(Width, 3f, 1f), storeEveryFrame: true);
+        var distance = Zones.DistanceScore(run, lip + new Vector3(0f, 1.5f, 0f), new Vector3(Width, 3f, 1f), asLevelResult: true);
         Zones.Crash(run, "Lake", new Vector3(0f, -2f, 0f), new Vector3(LevelGround.Extent, 4.4f, LevelGround.Extent), distance);
 
         var coins = new Pickups(run);

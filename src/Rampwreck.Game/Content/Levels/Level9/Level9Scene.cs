@@ -6,7 +6,7 @@ namespace Rampwreck.Game;
 /// <summary>
 /// "Level9", the stunt park, on a raised track among city blocks at dusk: down the start ramp, through a wall of
 /// crates, off a kicker over a 20 m pit, over a table-top jump and a 24 m pit, and on to the finish. Falling into a
-/// pit, or off the track, loses; the finish is worth 250.
+/// pit, or off the track, loses; the finish is worth 250. Beside the track a lift shuttles up and down and a beam turns.
 /// </summary>
 public static class Level9Scene
 {
@@ -67,6 +67,9 @@ public static class Level9Scene
         props.FinishArch(finish, Width, 0f);
         var goal = Zones.Finish(run, finish + new Vector3(0f, 2f, 0f), new Vector3(Width, 4f, 2f), FinishScore);
         Zones.Losing(run, "Pits and ground", new Vector3(0f, 1.5f, 150f), new Vector3(LevelGround.Extent, 3f, LevelGround.Extent), goal);
+        // Park rides off the track: a lift beside the start track and a turning beam by the home straight.
+        Platforms.Shuttle("Lift", new Vector3(6f, 0.5f, 6f), new Vector3(-16f, 0.25f, 40f), new Vector3(-16f, Deck + 4f, 40f), 2f);
+        Platforms.Spinner("Turning beam", new Vector3(8f, 0.8f, 1.2f), new Vector3(14f, 1.2f, home.End.X - 50f), 40f);
         City(level, home.End.X);
         LevelGround.Land(level, new Vector2(0f, 150f));
         level.Finish();

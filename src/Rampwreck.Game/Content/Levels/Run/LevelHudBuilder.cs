@@ -4,7 +4,7 @@ namespace Rampwreck.Game;
 /// Builds the level's HUD: money top left and score top right, each with what this run added; the clock and the
 /// speed at the top; the task of the level, shown for a few seconds as it begins; the pause and slow-motion buttons
 /// (for touch screens) and the key hint (for keyboards) or the touch hint (for touch screens), which the device set-up
-/// picks between.
+/// picks between, with the connected gamepad's prompts above them.
 /// </summary>
 internal static class LevelHudBuilder
 {
@@ -31,7 +31,7 @@ internal static class LevelHudBuilder
         var time = clock.AddComponent<TimeDisplay>();
         (time.startHour, time.startMinute) = (look.StartHour, look.StartMinute);
         // No panel behind the speed: the run's end takes the read-out away, and an empty panel would stay.
-        var speed = UiFactory.Label(canvas, SpeedText.TextObjectName, string.Empty, UiPlace.Top(14f, 140f, 34f, 70f), 24, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold);
+        var speed = UiFactory.OnScene(UiFactory.Label(canvas, SpeedText.TextObjectName, string.Empty, UiPlace.Top(14f, 140f, 34f, 70f), 24, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold));
 
         var howToPlay = UiFactory.Panel(canvas, "How to play", UiPlace.Top(62f, 640f, 92f), UiLook.Bar).gameObject;
         UiFactory.KeyLabel(howToPlay.transform, "Name", nameKey, UiPlace.Top(6f, 620f, 36f), 28, TextAnchor.MiddleCenter, UiLook.Highlight, FontStyle.Bold);
@@ -45,10 +45,11 @@ internal static class LevelHudBuilder
         var mark = UiFactory.Panel(slowButton.transform, "Slow motion mark", UiPlace.TopLeft(6f, 20f, 12f, 12f), TimeShift.OffColor);
         mark.raycastTarget = false;
 
-        var keys = UiFactory.KeyLabel(canvas, "Keys", LevelTexts.Keys, UiPlace.Bottom(8f, 760f, 24f), 15, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
+        var keys = UiFactory.OnScene(UiFactory.KeyLabel(canvas, "Keys", LevelTexts.Keys, UiPlace.Bottom(8f, 760f, 24f), 15, TextAnchor.MiddleCenter, UiLook.MutedText)).gameObject;
         keys.SetActive(false);
+        GamepadPrompts.Build(canvas, UiPlace.Bottom(34f, 900f, 22f), 15, TextAnchor.MiddleCenter);
         // Above the tab of the touch controls' button panel, between the steering and the pedals.
-        var touch = UiFactory.KeyLabel(canvas, "Touch hint", TouchTexts.Hint, UiPlace.Bottom(60f, 540f, 22f), 13, TextAnchor.MiddleCenter, UiLook.MutedText).gameObject;
+        var touch = UiFactory.OnScene(UiFactory.KeyLabel(canvas, "Touch hint", TouchTexts.Hint, UiPlace.Bottom(60f, 540f, 22f), 13, TextAnchor.MiddleCenter, UiLook.MutedText)).gameObject;
         touch.SetActive(false);
         return new LevelHud(money, runMoney, score, runScore, speed, pauseButton.gameObject, slowButton.gameObject, mark, howToPlay, keys, touch);
     }

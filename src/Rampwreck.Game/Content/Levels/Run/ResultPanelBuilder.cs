@@ -2,7 +2,7 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// Builds the result panel, hidden until the run ends: a title, rows of a caption and a value (result and record for
-/// measured runs, the score for won or lost ones, the money always), and the restart, menu and double-money buttons.
+/// measured runs, the score for won or lost ones, the money always), and the restart, replay, menu and double-money buttons.
 /// </summary>
 internal static class ResultPanelBuilder
 {
@@ -29,8 +29,9 @@ internal static class ResultPanelBuilder
         var money = Row(TextKeys.Money);
         money.text = "0";
 
-        Button(face, TextKeys.Restart, UiPlace.Bottom(24f, 250f, 56f, -135f), UiLook.Secondary, restart);
-        Button(face, TextKeys.Menu, UiPlace.Bottom(24f, 250f, 56f, 135f), UiLook.Quiet, menu);
+        Button(face, TextKeys.Restart, UiPlace.Bottom(24f, 160f, 56f, -180f), UiLook.Secondary, restart);
+        Button(face, TextKeys.Replay, UiPlace.Bottom(24f, 160f, 56f), UiLook.Secondary, RunReplays.RequestLastRun);
+        Button(face, TextKeys.Menu, UiPlace.Bottom(24f, 160f, 56f, 180f), UiLook.Quiet, menu);
         var doubling = Button(face, TextKeys.DoubleMoney, UiPlace.Bottom(96f, Width - 40f, 56f), UiLook.Positive, doubleMoney).gameObject;
         doubling.SetActive(false);
         panel.gameObject.SetActive(false);

@@ -13,8 +13,12 @@ internal static class RunBuilder
     private const float StartCameraFieldOfView = 55f;
     private const float SpeedLineSpeed = 45f;
 
+    private static readonly Vector3 TracksideOffset = new(-18f, 7f, 0f);
+
     public static RunObjects Build(LevelLook look, RunSetup setup)
     {
+        // Before the car is spawned, so that it draws the numbers the run's replay will.
+        RunReplays.Reseed();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var startCamera = StartCamera(setup);
         var start = new GameObject("Car start") { tag = GameController.RespawnTag };
@@ -57,6 +61,9 @@ internal static class RunBuilder
 
         var levelStart = new GameObject("Level start").AddComponent<LevelStart>();
         (levelStart.carSpawner, levelStart.gameManager, levelStart.device) = (spawner, manager, device);
+        TracksideBeside(setup);
+        var recorder = new GameObject("Run recorder").AddComponent<RunRecorder>();
+        (recorder.carSpawner, recorder.gameManager, recorder.moneyGame, recorder.score) = (spawner, manager, money, score);
         var pickupSound = new GameObject("Pickup sound").AddComponent<AudioSource>();
         pickupSound.playOnAwake = false;
         pickupSound.clip = SoundLibrary.Shared.Pickup;
@@ -73,10 +80,23 @@ internal static class RunBuilder
         camera.farClipPlane = 900f;
         camera.depth = -1f;
         cameraObject.AddComponent<StartCameraStandby>();
+        // The view over the course is a replay's first trackside camera.
+        cameraObject.AddComponent<TracksideCamera>();
         // The chase camera's listener takes over while it is up and hands back when the car is gone.
         cameraObject.AddComponent<AudioListener>();
         cameraObject.transform.SetPositionAndRotation(setup.CameraPosition, Quat.LookRotation(setup.CameraTarget - setup.CameraPosition));
         return cameraObject;
+    }
+
+    /// <summary>
+    /// A second place to watch replays from, beside the point the start camera looks at (the course's feature: the gap,
+    /// the towers), off to the left of the way and above it.
+    /// </summary>
+    private static void TracksideBeside(RunSetup setup)
+    {
+        var place = new GameObject("Trackside camera");
+        place.transform.position = setup.CameraTarget + Vector3.Transform(TracksideOffset, Quat.Euler(0f, setup.Heading, 0f));
+        place.AddComponent<TracksideCamera>();
     }
 
     /// <summary>The speed effect, off until a car is spawned, holding the speed lines, which stream back along the course.</summary>

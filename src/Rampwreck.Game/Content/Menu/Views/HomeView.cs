@@ -2,8 +2,8 @@ namespace Rampwreck.Game;
 
 /// <summary>
 /// The menu's first view: the way to the levels, the developer's page and how to drive on the left (the keys on a
-/// computer, the touch controls on a phone), the settings on the right (sound and its levels, shadows, graphics quality, language),
-/// the car on its stand between them.
+/// computer, the touch controls on a phone), the settings on the right (sound and its levels, shadows, graphics quality, language,
+/// and the ways to the display and controls pages), the car on its stand between them.
 /// </summary>
 internal static class HomeView
 {
@@ -14,7 +14,7 @@ internal static class HomeView
         var developer = UiFactory.KeyButton(panel, "Developer page", TextKeys.DeveloperPage, UiPlace.TopLeft(56f, 168f, 340f, 56f), UiLook.Secondary, 21);
         HowToDrive(panel);
 
-        var card = UiFactory.Panel(panel, "Settings", UiPlace.TopRight(40f, 24f, 400f, 466f), UiLook.Panel).transform;
+        var card = UiFactory.Panel(panel, "Settings", UiPlace.TopRight(40f, 24f, 400f, 528f), UiLook.Panel).transform;
         UiFactory.KeyLabel(card, "Title", TextKeys.Settings, UiPlace.TopLeft(24f, 12f, 352f, 42f), 28, style: FontStyle.Bold);
         var sound = UiFactory.Switch(card, "Sound", TextKeys.Sound, UiPlace.TopLeft(24f, 64f, 352f, 36f));
         VolumeRow(card, "Master volume", TextKeys.MasterVolume, SoundVolumes.MasterVolumeKey, 108f);
@@ -27,7 +27,9 @@ internal static class HomeView
         UiFactory.KeyLabel(card, "Language", TextKeys.Language, UiPlace.TopLeft(24f, 354f, 352f, 32f), 22, color: UiLook.MutedText);
         var english = UiFactory.KeyButton(card, "English", TextKeys.LanguageEnglish, UiPlace.TopLeft(24f, 394f, 170f, 50f), UiLook.Secondary, 22);
         var russian = UiFactory.KeyButton(card, "Russian", TextKeys.LanguageRussian, UiPlace.TopLeft(206f, 394f, 170f, 50f), UiLook.Secondary, 22);
-        return new HomeViewParts(panel.gameObject, play, developer, sound, shadows, qualityLabel, english, russian);
+        var display = UiFactory.KeyButton(card, "Display", DesktopTexts.Display, UiPlace.TopLeft(24f, 456f, 170f, 50f), UiLook.Quiet, 22);
+        var controls = UiFactory.KeyButton(card, "Controls", DesktopTexts.Controls, UiPlace.TopLeft(206f, 456f, 170f, 50f), UiLook.Quiet, 22);
+        return new HomeViewParts(panel.gameObject, play, developer, sound, shadows, qualityLabel, english, russian, display, controls);
     }
 
     /// <summary>A sound level: its name on the left, the slider that sets it on the right.</summary>
@@ -47,6 +49,7 @@ internal static class HomeView
         var controls = card.gameObject.AddComponent<ControlMenu>();
         controls.pcUI = Hint(card, "Keys", LevelTexts.Keys);
         controls.mobileUI = Hint(card, "Touch controls", TouchTexts.Hint);
+        GamepadPrompts.Build(panel, UiPlace.TopLeft(56f, 390f, 340f, 96f));
     }
 
     private static GameObject Hint(Transform card, string name, string key)

@@ -9,4 +9,6 @@ internal sealed record HomeViewParts(
     Toggle Shadows,
     Text QualityLabel,
     Button English,
-    Button Russian);
+    Button Russian,
+    Button Display,
+    Button Controls);

@@ -1,9 +1,9 @@
 namespace Rampwreck.Game;
 
-/// <summary>The camera, the sky, the fog and the sun.</summary>
+/// <summary>The camera, the sky, the fog and the sun; the camera's following of the scene's rig.</summary>
 internal static class EnvironmentBuilder
 {
-    public static void Build(CameraSpot spot, SkyLook sky)
+    public static Camera Build(CameraSpot spot, SkyLook sky)
     {
         var environment = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = environment.AddComponent<Camera>();
@@ -29,5 +29,13 @@ internal static class EnvironmentBuilder
         sun.intensity = sky.SunIntensity;
         sun.transform.rotation = Quat.Euler(sky.SunAngles.X, sky.SunAngles.Y, sky.SunAngles.Z);
         RenderSettings.sun = sun;
+        return camera;
+    }
+
+    /// <summary>Makes <paramref name="camera"/>, standing at <paramref name="spot"/>, keep <paramref name="target"/> in view.</summary>
+    public static void Follow(Camera camera, CameraSpot spot, Transform target)
+    {
+        var follow = camera.gameObject.AddComponent<FollowView>();
+        (follow.target, follow.lookAt) = (target, spot.LookAt);
     }
 }

@@ -12,13 +12,12 @@ public sealed record SandboxLayout(
     CrateStackLayout Crates,
     GlassPaneLayout Glass,
     SmokeLayout Smoke,
-    OrbiterLayout Orbiter,
     RigStart Rig,
     HudTexts Texts)
 {
     /// <summary>
     /// The rig rolls down the launch ramp along −Z and reaches the crate stack about four seconds in; the camera
-    /// looks across the road from the front left so the ramp, the stack and the props all stand in view.
+    /// looks across the road from the front left so the ramp, the stack and the props all stand in view, and turns after the rig once it is 15° off the line of sight, following it once it is 30 m away.
     /// </summary>
     public static readonly SandboxLayout Default = new(
         Camera: new CameraSpot(new Vector3(-7.5f, 4f, -8.5f), new Vector3(1.5f, 1.3f, 10f), FieldOfView: 55f, FarClip: 400f),
@@ -44,8 +43,6 @@ public sealed record SandboxLayout(
             LampOffset: new Vector3(0f, 2.6f, -1.2f), LampColor: new Color(1f, 0.8f, 0.5f), LampRange: 7f, LampIntensity: 1.8f),
         Smoke: new SmokeLayout(new Vector3(6.5f, 0f, 14f), Drum: new Color(0.55f, 0.12f, 0.1f), Rate: 16f, Lifetime: 3.5f,
             Start: new Color(0.55f, 0.55f, 0.57f, 0.75f), End: new Color(0.88f, 0.88f, 0.9f, 0f)),
-        Orbiter: new OrbiterLayout(new Vector3(-7f, 1.6f, 19f), Radius: 3.5f, SecondsPerTurn: 5f,
-            Glow: new Color(0.3f, 0.9f, 1f), TrailSeconds: 1.2f, TrailWidth: 0.28f),
         Rig: new RigStart(DistanceFromTop: 2.6f, Paint: new Color(0.1f, 0.35f, 0.75f), Rim: new Color(0.75f, 0.76f, 0.78f)),
         Texts: new HudTexts(
             Title: "RAMPWRECK · SANDBOX",
