@@ -42,6 +42,13 @@ public static class QualitySettings
         set => Quality.softParticles = value;
     }
 
+    /// <summary>Whether shadow edges are filtered over a wider footprint where all shadows are on.</summary>
+    public static bool softShadows
+    {
+        get => Quality.softShadows;
+        set => Quality.softShadows = value;
+    }
+
     /// <summary>Whether ground materials show their detail texture.</summary>
     public static bool groundDetail
     {

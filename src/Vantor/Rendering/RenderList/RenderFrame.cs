@@ -51,7 +51,7 @@ public sealed class RenderFrame
     /// <summary>Whether shadows are drawn this frame (the quality level allows them).</summary>
     public bool ShadowsEnabled { get; internal set; }
 
-    /// <summary>Whether shadow edges are filtered over a wider footprint (the quality level asks for soft shadows).</summary>
+    /// <summary>Whether shadow edges are filtered over a wider footprint (the quality level asks for all shadows, softly filtered).</summary>
     public bool SoftShadows { get; internal set; }
 
     /// <summary>Metres from the camera within which shadows are drawn.</summary>

@@ -54,7 +54,7 @@ public sealed class RenderListBuilder
         frame.SkyHorizonColor = environment.skyHorizonColor;
         frame.SkyGroundColor = environment.skyGroundColor;
         frame.ShadowsEnabled = state.Quality.shadows != ShadowQuality.Disable;
-        frame.SoftShadows = state.Quality.shadows == ShadowQuality.All;
+        frame.SoftShadows = state.Quality.shadows == ShadowQuality.All && state.Quality.softShadows;
         frame.ShadowDistance = state.Quality.shadowDistance;
         frame.SoftParticles = state.Quality.softParticles;
         frame.GroundDetail = state.Quality.groundDetail;
