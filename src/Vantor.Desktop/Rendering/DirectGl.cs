@@ -5,9 +5,9 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// The few OpenGL calls raylib does not offer, made on the context raylib opened: handing recorded commands to the
-/// software rasteriser's threads early, clearing depth together with stencil, and copying the depth drawn so far into
-/// a texture. Should the library be missing, the flush is skipped, the clear goes through raylib and the copy reports
-/// that it cannot be made, with one log line.
+/// software rasteriser's threads early, clearing depth together with stencil, and copying the depth or colour drawn
+/// so far into a texture. Should the library be missing, the flush is skipped, the clear goes through raylib and the
+/// copy reports that it cannot be made, with one log line.
 /// </summary>
 internal sealed partial class DirectGl(EngineLog log)
 {
@@ -64,11 +64,11 @@ internal sealed partial class DirectGl(EngineLog log)
     }
 
     /// <summary>
-    /// Copies the depth of the window's pixels from (<paramref name="x"/>, <paramref name="y"/>) up, <paramref name="width"/>
-    /// by <paramref name="height"/>, into the lower-left corner of the depth texture <paramref name="texture"/>, which must
-    /// be at least as large; false when the call cannot be made.
+    /// Copies the window's pixels from (<paramref name="x"/>, <paramref name="y"/>) up, <paramref name="width"/> by
+    /// <paramref name="height"/>, into the lower-left corner of <paramref name="texture"/>, which must be at least as
+    /// large: their depth into a depth texture, their colour into a colour one. False when the call cannot be made.
     /// </summary>
-    public bool CopyDepth(uint texture, int x, int y, int width, int height)
+    public bool CopyScreen(uint texture, int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         if (unavailable)
@@ -92,7 +92,7 @@ internal sealed partial class DirectGl(EngineLog log)
     private void GiveUp(Exception e)
     {
         unavailable = true;
-        log.LogWarning($"OpenGL could not be called directly ({e.Message}); frames are rasterised only when presented and cleared through raylib, and particles are drawn hard.");
+        log.LogWarning($"OpenGL could not be called directly ({e.Message}); frames are rasterised only when presented and cleared through raylib, particles are drawn hard and edges are not smoothed.");
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]

@@ -14,6 +14,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly ShadowMapSet shadowMaps;
     private readonly SkyPass sky;
     private readonly EffectPainter effects;
+    private readonly EdgeFilter edges;
     private readonly SceneRenderer scene;
     private readonly DirectGl gl;
     private readonly FontLibrary fonts;
@@ -28,11 +29,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         meshes = new MeshCache(Statistics);
         textures = new TextureCache(Statistics, log);
-        surface = new SurfaceShader(textures.White);
+        surface = new SurfaceShader(textures, Statistics);
         shadowMaps = new ShadowMapSet();
         sky = new SkyPass();
         gl = new DirectGl(log);
         effects = new EffectPainter(gl);
+        edges = new EdgeFilter(gl);
         scene = new SceneRenderer(meshes, textures, surface, sky, effects, gl);
         fonts = new FontLibrary(log);
         TextMeasurer = new RaylibTextMeasurer(fonts);
@@ -56,6 +58,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var cameras = frame.Cameras.AsSpan();
         for (var i = 0; i < cameras.Length; i++)
             preparedDraws += scene.DrawShadows(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
+    }
+
+    /// <summary>
+    /// Draws the new scene's first frame once, without its 2D layer, into the frame being made: every shader build
+    /// that frame needs is then compiled. The next frame draws over it.
+    /// </summary>
+    public void WarmUp(Runtime runtime)
+    {
+        var frame = RenderListBuilder.Build(runtime);
+        Prepare(frame);
+        Render(frame, null);
     }
 
     public void Render(Runtime runtime) => Render(runtime.Rendering.Frame, runtime.Gui.DrawList);
@@ -83,6 +96,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (frame.AntiAliasing && cameras.Length > 0)
+            edges.Apply(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
         if (overlayList is not null)
@@ -139,6 +154,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         fonts.Dispose();
         effects.Dispose();
+        edges.Dispose();
         sky.Dispose();
         shadowMaps.Dispose();
         surface.Dispose();

@@ -19,4 +19,7 @@ public sealed class RenderStatistics
     public int DrawCallsLastFrame { get; internal set; }
 
     public int FramesRendered { get; internal set; }
+
+    /// <summary>Shader programs compiled and linked (surface builds, made when a draw first needs them).</summary>
+    public int ShaderBuilds { get; internal set; }
 }

@@ -24,6 +24,7 @@ internal sealed class SceneRenderer(
     private const int MeshesPerFlush = 24;
 
     private const int ShadowFeature = 1 << LocalLightSet.Capacity;
+    private const int ContactFeature = ShadowFeature << 1;
 
     private readonly Material defaultMaterial = new("Default");
     private readonly ShadowReach shadowReach = new();
@@ -62,7 +63,7 @@ internal sealed class SceneRenderer(
 
         ClipSpace.UseCamera(view.View, view.Projection);
         ClipSpace.Begin3D();
-        surface.SetView(frame, view, shadows);
+        surface.SetView(frame, view, shadows, frameNumber);
         // Opaque surfaces and the sky write alpha 1, so blending would leave their colour as it is; yet the software
         // rasteriser would still read and mix every pixel they cover.
         Rlgl.DisableColorBlend();
@@ -95,7 +96,7 @@ internal sealed class SceneRenderer(
         MeshSubmission.End();
 
         if (view.ClearFlags == CameraClearFlags.Skybox)
-            sky.Draw(frame, view);
+            sky.Draw(frame, view, textures, frameNumber);
         Rlgl.EnableColorBlend();
         gl.Flush();
         effects.Draw(frame, view, textures, frameNumber);
@@ -150,15 +151,17 @@ internal sealed class SceneRenderer(
         var lights = lit ? surface.Lights.Touching(bounds) : 0;
         var shadowBox = default(Bounds);
         var shadowed = shadowReachDistance > 0f && lit && look.ReceiveShadows && shadowReach.TryReach(bounds, view.Position, shadowReachDistance, out shadowBox);
-        if (lights == 0 && !shadowed)
+        var contactBox = default(Bounds);
+        var contact = lit && look.ReceiveShadows && surface.Contacts.TryReach(bounds, out contactBox);
+        if (lights == 0 && !shadowed && !contact)
         {
-            surface.Draw(chunk, draw.LocalToWorld, look, texture, 0, false);
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, 0, false, false);
             return 1;
         }
         var area = ScreenProjection.Of(bounds, view, viewport);
         if (area.Area < SplitShare * viewport.Area)
         {
-            surface.Draw(chunk, draw.LocalToWorld, look, texture, lights, shadowed);
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, lights, shadowed, contact);
             return 1;
         }
 
@@ -170,6 +173,8 @@ internal sealed class SceneRenderer(
         }
         if (shadowed)
             regions.Add(ScreenProjection.Of(shadowBox, view, viewport), ShadowFeature);
+        if (contact)
+            regions.Add(ScreenProjection.Of(contactBox, view, viewport), ContactFeature);
         regions.Split();
         Rlgl.EnableScissorTest();
         for (var piece = 0; piece < regions.Count; piece++)
@@ -177,7 +182,8 @@ internal sealed class SceneRenderer(
             var rect = regions.Rect(piece);
             var mask = regions.Mask(piece);
             Rlgl.Scissor(rect.MinX, rect.MinY, rect.MaxX - rect.MinX, rect.MaxY - rect.MinY);
-            surface.Draw(chunk, draw.LocalToWorld, look, texture, mask & ~ShadowFeature, (mask & ShadowFeature) != 0);
+            surface.Draw(chunk, draw.LocalToWorld, look, texture, mask & ~(ShadowFeature | ContactFeature), (mask & ShadowFeature) != 0,
+                (mask & ContactFeature) != 0);
         }
         Rlgl.DisableScissorTest();
         return regions.Count;

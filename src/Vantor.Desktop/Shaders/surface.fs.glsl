@@ -6,7 +6,9 @@
 // TEXTURED: samples texture0 (without it the surface is its colour and tint alone). VERTEX_COLORS: tints by the
 // mesh's vertex colours (a mesh without them leaves out the tint, which the rasteriser would interpolate for every
 // triangle and pixel only to multiply by white). UNLIT: the colour as is.
-// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up. SPECULAR: adds the sun's highlight.
+// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up (SOFT_SHADOWS: over a wider footprint).
+// CONTACT_SHADOWS: darkens what lies under the boxes of objects standing on it. SPECULAR: adds the sun's highlight.
+// DETAIL: brightens and darkens the colour by a ground detail texture laid over the world's X and Z.
 // FOG_MODE: 1 linear, 2 exponential, 3 exponential squared (absent: no fog). LOCAL_LIGHTS: see below.
 
 in vec3 worldPosition;
@@ -16,10 +18,15 @@ in vec2 uv;
 in vec4 tint;
 #endif
 #ifdef SHADOWS
-in vec4 lightClip;
+in vec3 nearLightClip;
+in vec3 farLightClip;
 #endif
 
 uniform sampler2D texture0;
+// The ground detail: fine grain in red, broad patches in green, both about middle grey.
+uniform sampler2D texture1;
+// Repeats of the detail's grain per metre.
+uniform float detailScale;
 uniform sampler2D shadowMap;
 uniform vec4 surfaceColor;
 uniform vec3 emissionColor;
@@ -32,8 +39,10 @@ uniform vec3 sunTravel;
 uniform vec3 sunColor;
 uniform vec3 ambientColor;
 uniform vec3 cameraPosition;
-uniform float shadowTexel;
-uniform float shadowDepthTexel;
+// One texel of the shadow map, whose two cascades lie side by side, in texture coordinates.
+uniform vec2 shadowTexel;
+// One texel's width in depth-buffer units, in the near (x) and the far (y) cascade.
+uniform vec2 shadowDepthTexel;
 uniform float shadowDistance;
 uniform vec4 fogColor;
 uniform vec3 fogRange;
@@ -48,28 +57,84 @@ uniform vec4 localColorCone[MaxLocalLights];
 uniform vec3 localDirection[MaxLocalLights];
 #endif
 
+#ifdef CONTACT_SHADOWS
+// Each box's world-to-box transform by rows (box coordinate = dot(row.xyz, position) + row.w), and its half size
+// with the strength in w. CONTACT_SHADOWS is their number, fixed per build so that the loop unrolls.
+uniform vec4 contactRowX[CONTACT_SHADOWS];
+uniform vec4 contactRowY[CONTACT_SHADOWS];
+uniform vec4 contactRowZ[CONTACT_SHADOWS];
+uniform vec4 contactHalfSize[CONTACT_SHADOWS];
+#endif
+
 out vec4 finalColor;
 
 #ifdef SHADOWS
+// The share of the four texels round the corner at texel coordinates `corner` that the point is lit by, with the
+// texels weighted by columns (left, right) and rows (bottom, top).
+float LitShare(vec2 corner, float reference, vec2 columns, vec2 rows)
+{
+    // Gather order: x (left, top), y (right, top), z (right, bottom), w (left, bottom), with "top" the higher row.
+    vec4 lit = step(vec4(reference), textureGather(shadowMap, corner * shadowTexel));
+    return dot(lit, vec4(columns.x * rows.y, columns.y * rows.y, columns.y * rows.x, columns.x * rows.x));
+}
+
 float SunVisibility(vec3 normal, float distance)
 {
     if (distance > shadowDistance)
         return 1.0;
-    vec3 projected = lightClip.xyz / lightClip.w * 0.5 + 0.5;
-    if (projected.z >= 1.0 || any(lessThan(projected.xy, vec2(0.0))) || any(greaterThan(projected.xy, vec2(1.0))))
+    // The near cascade wherever it covers the point with room for the filter; the far one elsewhere.
+    const float margin = 3.0 / 1024.0;
+    vec3 nearPoint = nearLightClip * 0.5 + 0.5;
+    bool useNear = all(greaterThan(nearPoint, vec3(margin, margin, 0.0))) && all(lessThan(nearPoint, vec3(1.0 - margin)));
+    vec3 projected = useNear ? nearPoint : farLightClip * 0.5 + 0.5;
+    if (projected.z >= 1.0 || any(lessThan(projected.xy, vec2(margin))) || any(greaterThan(projected.xy, vec2(1.0 - margin))))
         return 1.0;
     // The bias grows on surfaces that the sun grazes, where depth changes fastest across a texel.
     float slope = 1.0 - clamp(dot(normal, -sunTravel), 0.0, 1.0);
-    float bias = shadowDepthTexel * (1.0 + 3.0 * slope);
-    // The four texels around the point, blended by where it falls between their centres: a smooth 2×2 filter.
-    // One gather at the corner they share fetches all four at the cost of one lookup.
-    vec2 texels = projected.xy / shadowTexel - 0.5;
+    float reference = projected.z - (useNear ? shadowDepthTexel.x : shadowDepthTexel.y) * (1.0 + 3.0 * slope);
+    vec2 atlas = vec2((projected.x + (useNear ? 0.0 : 1.0)) * 0.5, projected.y);
+    vec2 texels = atlas / shadowTexel - 0.5;
     vec2 weight = fract(texels);
-    vec2 corner = (floor(texels) + 1.0) * shadowTexel;
-    float reference = projected.z - bias;
-    // Gather order: x (left, top), y (right, top), z (right, bottom), w (left, bottom), with "top" the higher row.
-    vec4 lit = step(vec4(reference), textureGather(shadowMap, corner));
-    return mix(mix(lit.w, lit.z, weight.x), mix(lit.x, lit.y, weight.x), weight.y);
+    vec2 base = floor(texels);
+#ifdef SOFT_SHADOWS
+    // A 3×3 texel box slid smoothly across the texels (the 4×4 block round the point, the outer rows and columns
+    // weighted by how far the point lies toward them): four gathers, soft edges without steps.
+    vec2 low = 1.0 - weight;
+    return (LitShare(base, reference, vec2(low.x, 1.0), vec2(low.y, 1.0))
+        + LitShare(base + vec2(2.0, 0.0), reference, vec2(1.0, weight.x), vec2(low.y, 1.0))
+        + LitShare(base + vec2(0.0, 2.0), reference, vec2(low.x, 1.0), vec2(1.0, weight.y))
+        + LitShare(base + 2.0, reference, vec2(1.0, weight.x), vec2(1.0, weight.y))) / 9.0;
+#else
+    // The four texels round the point, blended by where it falls between their centres: a smooth 2×2 filter that
+    // one gather at the corner they share fetches.
+    return LitShare(base + 1.0, reference, vec2(1.0 - weight.x, weight.x), vec2(1.0 - weight.y, weight.y));
+#endif
+}
+#endif
+
+#ifdef CONTACT_SHADOWS
+// Metres round a box over which its shadow fades out to the sides and below (keep with ContactShadowReach).
+const float ContactSides = 0.35;
+const float ContactBelow = 0.3;
+
+// The share of light left after the contact shadows: most under the middle of a box, fading out past its rim and
+// below its floor, none above its top (the object's own body).
+float ContactLight(vec3 position)
+{
+    float light = 1.0;
+    for (int i = 0; i < CONTACT_SHADOWS; i++)
+    {
+        vec4 p = vec4(position, 1.0);
+        vec3 local = vec3(dot(contactRowX[i], p), dot(contactRowY[i], p), dot(contactRowZ[i], p));
+        vec4 box = contactHalfSize[i];
+        vec2 inside = box.xz - abs(local.xz);
+        float outside = length(max(-inside, 0.0));
+        float depth = clamp(min(inside.x, inside.y) * 2.0, 0.0, 1.0);
+        float below = max(-box.y - local.y, 0.0);
+        float shade = (1.0 - smoothstep(0.0, ContactSides, outside)) * (1.0 - smoothstep(0.0, ContactBelow, below)) * step(local.y, box.y);
+        light *= 1.0 - box.w * shade * (0.55 + 0.45 * depth);
+    }
+    return light;
 }
 #endif
 
@@ -117,6 +182,15 @@ void main()
 #ifdef VERTEX_COLORS
     albedo *= tint;
 #endif
+#ifdef DETAIL
+    {
+        // Patches tens of metres across break up the repeats of the colour texture far off; the grain gives it
+        // texture close up, and fades to even grey in the detail's small mip levels where it would only shimmer.
+        float grain = texture(texture1, worldPosition.xz * detailScale).r;
+        float patches = texture(texture1, worldPosition.xz * (1.0 / 48.0)).g;
+        albedo.rgb *= (0.72 + 0.56 * grain) * (0.84 + 0.32 * patches);
+    }
+#endif
     vec3 toCamera = cameraPosition - worldPosition;
     float distance = length(toCamera);
     vec3 view = toCamera / max(distance, 0.0001);
@@ -137,7 +211,13 @@ void main()
 #else
         float visibility = 1.0;
 #endif
+#ifdef CONTACT_SHADOWS
+        float contact = ContactLight(worldPosition);
+        visibility *= contact;
+        vec3 light = ambientColor * contact + sunColor * diffuse * visibility;
+#else
         vec3 light = ambientColor + sunColor * diffuse * visibility;
+#endif
 #ifdef LOCAL_LIGHTS
         light += LocalLight(normal, worldPosition);
 #endif

@@ -8,9 +8,11 @@ in vec4 vertexColor;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
-uniform mat4 lightViewProjection;
+uniform mat4 nearLightViewProjection;
+uniform mat4 farLightViewProjection;
 uniform vec4 uvTransform;
-uniform float shadowNormalOffset;
+// Metres off the surface that the near (x) and the far (y) shadow cascade are looked up from.
+uniform vec2 shadowNormalOffset;
 
 out vec3 worldPosition;
 out vec3 worldNormal;
@@ -19,7 +21,8 @@ out vec2 uv;
 out vec4 tint;
 #endif
 #ifdef SHADOWS
-out vec4 lightClip;
+out vec3 nearLightClip;
+out vec3 farLightClip;
 #endif
 
 void main()
@@ -33,7 +36,9 @@ void main()
 #endif
 #ifdef SHADOWS
     // Looking the shadow up a little off the surface keeps a lit face from shadowing itself.
-    lightClip = lightViewProjection * vec4(world.xyz + worldNormal * shadowNormalOffset, 1.0);
+    // The cascades are orthographic: w stays 1.
+    nearLightClip = (nearLightViewProjection * vec4(world.xyz + worldNormal * shadowNormalOffset.x, 1.0)).xyz;
+    farLightClip = (farLightViewProjection * vec4(world.xyz + worldNormal * shadowNormalOffset.y, 1.0)).xyz;
 #endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -25,6 +25,7 @@ public sealed class GameLoop
         runtime.Rendering.FramesDrawn = backend.Renderer is not NullRenderer;
         runtime.Input.Source = backend.Input;
         runtime.Gui.TextMeasurer = backend.Renderer.TextMeasurer;
+        runtime.Scenes.SceneLoaded += _ => backend.Renderer.WarmUp(runtime);
     }
 
     /// <summary>

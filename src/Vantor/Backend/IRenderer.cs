@@ -13,6 +13,12 @@ public interface IRenderer
     /// </summary>
     void Prepare(Runtime runtime);
 
+    /// <summary>
+    /// Gets ready to draw the scene <paramref name="runtime"/> has just loaded (builds the shaders its first frame
+    /// needs), so that the work falls in the load and not in the scene's first frame.
+    /// </summary>
+    void WarmUp(Runtime runtime);
+
     /// <summary>Draws the render list that <paramref name="runtime"/> built in its last frame, then its 2D layer on top.</summary>
     void Render(Runtime runtime);
 

@@ -9,6 +9,10 @@ public sealed class NullRenderer : IRenderer
     {
     }
 
+    public void WarmUp(Runtime runtime)
+    {
+    }
+
     public void Render(Runtime runtime)
     {
     }

@@ -41,8 +41,10 @@ public sealed partial class ReplayWindowTests : IDisposable
         Assert.NotEmpty(played);
         Assert.True(played.Max() < marker.Min(), $"The played part ends at x {played.Max()}, before the crash marker at x {marker.Min()}.");
 
-        var middle = image.Block(image.Width / 4, image.Height / 4, image.Width / 2, image.Height / 2).GroupBy(Pixels.Coarse).Count();
-        Assert.True(middle >= 6, $"The middle of the view shows the car and the wall, not a flat colour: {middle} coarse colours.");
+        // The car and the wall are dark against the sky and the ground round them, whatever colour those are.
+        var middle = image.Block(image.Width / 4, image.Height / 4, image.Width / 2, image.Height / 2).ToList();
+        var dark = middle.Count(colour => Pixels.Brightness(colour) < 0.25) / (double)middle.Count;
+        Assert.True(dark is > 0.1 and < 0.9, $"The middle of the view shows the car and the wall, not a flat colour: {dark:P0} of it dark.");
     }
 
     public void Dispose() => directory.Dispose();

@@ -74,8 +74,8 @@ public class SurfaceSubmissionTests(WindowFixture window)
         var near = DrawCallsWith(extraCube: new Vector3(2.5f, 1f, 0f));
 
         Assert.Equal(alone, far);
-        // One draw in the view and one into the shadow map.
-        Assert.Equal(alone + 2, near);
+        // One draw in the view and one into each of the shadow map's two cascades, which both reach beside the cube.
+        Assert.Equal(alone + 3, near);
     }
 
     private int DrawCallsWith(Vector3? extraCube)

@@ -3,10 +3,12 @@ namespace Vantor.Tests.Rendering;
 public sealed class QualitySettingsTests
 {
     [Theory]
-    [InlineData(0, ShadowQuality.Disable, false, false)]
-    [InlineData(1, ShadowQuality.HardOnly, true, false)]
-    [InlineData(2, ShadowQuality.All, true, true)]
-    public void A_quality_level_switches_shadows_and_soft_particles_for_the_frame(int level, ShadowQuality shadows, bool frameHasShadows, bool softParticles)
+    [InlineData(0, ShadowQuality.Disable, false, false, false, false, false)]
+    [InlineData(1, ShadowQuality.HardOnly, true, false, false, false, false)]
+    [InlineData(2, ShadowQuality.All, true, true, false, false, false)]
+    [InlineData(3, ShadowQuality.All, true, true, true, true, true)]
+    public void A_quality_level_switches_shadows_their_filter_soft_particles_ground_detail_and_anti_aliasing_for_the_frame(int level, ShadowQuality shadows,
+        bool frameHasShadows, bool softParticles, bool softShadows, bool groundDetail, bool antiAliasing)
     {
         using var rig = new RenderRig();
         var sun = new GameObject("Sun").AddComponent<Light>();
@@ -22,20 +24,23 @@ public sealed class QualitySettingsTests
         Assert.Equal(frameHasShadows, frame.Lights[frame.SunIndex].CastsShadows);
         Assert.Equal(softParticles, QualitySettings.softParticles);
         Assert.Equal(softParticles, frame.SoftParticles);
+        Assert.Equal(softShadows, frame.SoftShadows);
+        Assert.Equal((groundDetail, antiAliasing), (QualitySettings.groundDetail, QualitySettings.antiAliasing));
+        Assert.Equal((groundDetail, antiAliasing), (frame.GroundDetail, frame.AntiAliasing));
     }
 
     [Fact]
-    public void The_levels_are_named_low_to_high_and_the_highest_is_current_at_start()
+    public void The_levels_are_named_low_to_ultra_and_high_is_current_at_start()
     {
         using var rig = new RenderRig();
 
-        Assert.Equal(["Low", "Medium", "High"], QualitySettings.names);
+        Assert.Equal(["Low", "Medium", "High", "Ultra"], QualitySettings.names);
         Assert.Equal(2, QualitySettings.GetQualityLevel());
     }
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(3)]
+    [InlineData(4)]
     public void An_unknown_level_is_reported_and_changes_nothing(int level)
     {
         using var rig = new RenderRig();

@@ -50,6 +50,9 @@ public static class BikeBuilder
         AddColliders(root);
         BikeLooks.Frame(root.transform, paint);
         BikeLooks.Rider(root.transform);
+        // From the ground up to the frame's underside, wheel to wheel: the bike stands on it even when it leans.
+        var contact = root.AddComponent<ContactShadow>();
+        (contact.center, contact.size) = (new Vector3(0f, 0.24f, 0f), new Vector3(0.5f, 0.48f, 2f * (HalfWheelbase + WheelRadius)));
 
         float restCompression = MathF.Min(BikeTemplate.Mass * 9.81f / 2f / Spring, Travel);
         float mountHeight = WheelRadius + Travel - restCompression;

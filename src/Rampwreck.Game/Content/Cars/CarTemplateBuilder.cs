@@ -50,6 +50,9 @@ public static class CarTemplateBuilder
         CarGlassBuilder.Build(root, blueprint, shell, damagePaint);
         var dashboard = CarDashboardBuilder.Build(root, blueprint, paint);
         CarSoundBuilder.Build(root, car, blueprint);
+        // At rest the tyres touch y = 0: the box fills the space from there up to the floor.
+        var contact = root.AddComponent<ContactShadow>();
+        (contact.center, contact.size) = (new Vector3(0f, blueprint.GroundClearance / 2f, 0f), new Vector3(blueprint.BodySize.X, blueprint.GroundClearance, blueprint.BodySize.Z));
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
         // The wheel's look for each side, its outer face out.

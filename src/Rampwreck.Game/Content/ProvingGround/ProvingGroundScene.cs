@@ -69,19 +69,20 @@ public static class ProvingGroundScene
         // Grass, pad and road each draw only their own part of the ground: on a software rasteriser a pixel shaded
         // under another surface costs as much as one that shows.
         var (roadInner, roadOuter) = OvalTrackMesh.Edges(StraightLength, BendRadius, RoadWidth);
+        var detail = new GroundDetail();
         var grassland = new MeshBuilder();
         FlatRegions.AddSquareOutside(grassland, FlatRegions.Rectangle(new Vector2(PadSize)), GrassSize, GrassSize);
-        var grass = Material.Lit("Grass", Color.white, ProceduralTextures.Grass(256, seed: 11), new Vector2(300f));
+        var grass = detail.On(Material.Lit("Grass", Color.white, ProceduralTextures.Grass(256, seed: 11), new Vector2(300f)));
         SceneSolids.Patch("Grassland", new Vector2(GrassSize), PadCentre, 0f, grass, GroundType.Ground, shownSurface: grassland.ToMesh("Grassland round the pad"));
 
         var pad = new MeshBuilder();
         FlatRegions.AddSquareOutside(pad, roadOuter, PadSize, PadSize);
         FlatRegions.AddInside(pad, roadInner, PadSize);
-        var concrete = Material.Lit("Pad asphalt", new Color(0.5f, 0.5f, 0.52f), ProceduralTextures.Gravel(256, seed: 3), new Vector2(160f), glossiness: 0.1f);
+        var concrete = detail.On(Material.Lit("Pad asphalt", new Color(0.5f, 0.5f, 0.52f), ProceduralTextures.Gravel(256, seed: 3), new Vector2(160f), glossiness: 0.1f));
         SceneSolids.Patch("Asphalt pad", new Vector2(PadSize), PadCentre, PadTop, concrete, GroundType.Asphalt, shownSurface: pad.ToMesh("Pad round the road"));
 
         // The road is paint on the pad, level with it where the pad is cut away, and has no collider of its own.
-        var road = Material.Lit("Road", Color.white, ProceduralTextures.Asphalt(256, seed: 5), glossiness: 0.15f);
+        var road = detail.On(Material.Lit("Road", Color.white, ProceduralTextures.Asphalt(256, seed: 5), glossiness: 0.15f));
         var oval = MeshObjects.Create("Oval", OvalTrackMesh.Build(StraightLength, BendRadius, RoadWidth), road, PadCentre + new Vector3(0f, PadTop, 0f), Quaternion.Identity);
         oval.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
     }

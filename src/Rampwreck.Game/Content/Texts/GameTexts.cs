@@ -75,6 +75,7 @@ public static class GameTexts
         new(TextKeys.QualityLow, "Low", "низкое"),
         new(TextKeys.QualityMedium, "Medium", "среднее"),
         new(TextKeys.QualityHigh, "High", "высокое"),
+        new(TextKeys.QualityUltra, "Ultra", "максимальное"),
         .. LevelTexts.All,
         .. TouchTexts.All,
         .. DesktopTexts.All,

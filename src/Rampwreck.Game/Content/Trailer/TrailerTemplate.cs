@@ -69,6 +69,9 @@ public static class TrailerTemplate
         trailer.TrailerSupportObject = leg.gameObject;
 
         Looks(root.transform, leg, paint, bedCenter);
+        // At rest the tyres touch y = 0: the box fills the space from there up to the bed, tyre to tyre.
+        var contact = root.AddComponent<ContactShadow>();
+        (contact.center, contact.size) = (new Vector3(0f, BedBottom / 2f, 0f), new Vector3(2f * HalfTrack + TyreWidth, BedBottom, BedSize.Z));
         trailer.CarLighting = Lamps(root);
 
         float restCompression = MathF.Min(Mass * 9.81f / 2f / Spring, Travel);

@@ -74,4 +74,5 @@ public static class TextKeys
     public const string QualityLow = "Low";
     public const string QualityMedium = "Medium";
     public const string QualityHigh = "High";
+    public const string QualityUltra = "Ultra";
 }

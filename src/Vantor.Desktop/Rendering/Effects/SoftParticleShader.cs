@@ -47,7 +47,7 @@ internal sealed class SoftParticleShader : IDisposable
         int x = (int)pixels.x, y = (int)pixels.y, width = Math.Max(1, (int)pixels.width), height = Math.Max(1, (int)pixels.height);
         Rlgl.DrawRenderBatchActive();
         EnsureSize(width, height);
-        if (!gl.CopyDepth(depthTexture, x, y, width, height))
+        if (!gl.CopyScreen(depthTexture, x, y, width, height))
             return false;
         viewport.Set(new Vector4(x, y, 1f / depthWidth, 1f / depthHeight));
         nearPlane.Set(view.NearClipPlane);

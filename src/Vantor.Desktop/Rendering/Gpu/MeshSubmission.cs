@@ -11,10 +11,21 @@ namespace Vantor.Desktop;
 /// </summary>
 internal static unsafe class MeshSubmission
 {
-    /// <summary>Draws the chunk's triangles with <paramref name="program"/> and its uniforms as set, sampling <paramref name="texture"/> on the first unit.</summary>
-    public static void Draw(in RaylibMesh mesh, uint program, uint texture)
+    /// <summary>Texture unit of a surface's ground detail texture, next to its colour texture's.</summary>
+    public const int DetailSlot = 1;
+
+    /// <summary>
+    /// Draws the chunk's triangles with <paramref name="program"/> and its uniforms as set, sampling
+    /// <paramref name="texture"/> on the first unit and <paramref name="detail"/> (0: none) on <see cref="DetailSlot"/>.
+    /// </summary>
+    public static void Draw(in RaylibMesh mesh, uint program, uint texture, uint detail = 0)
     {
         Rlgl.EnableShader(program);
+        if (detail != 0)
+        {
+            Rlgl.ActiveTextureSlot(DetailSlot);
+            Rlgl.EnableTexture(detail);
+        }
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         Rlgl.EnableVertexArray(mesh.VaoId);
@@ -25,6 +36,8 @@ internal static unsafe class MeshSubmission
     public static void End()
     {
         Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(DetailSlot);
+        Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

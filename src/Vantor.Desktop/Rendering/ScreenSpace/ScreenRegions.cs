@@ -1,13 +1,13 @@
 namespace Vantor.Desktop;
 
 /// <summary>
-/// Cuts a draw's rectangle of the screen into pieces by which of a few features (lights, the sun's shadow) can reach
+/// Cuts a draw's rectangle of the screen into pieces by which of a few features (lights, the sun's shadow, contact shadows) can reach
 /// each piece; every piece is then drawn behind a scissor with only the terms it needs. Pieces with the same features
 /// side by side or stacked are joined, so a draw breaks into few calls.
 /// </summary>
 internal sealed class ScreenRegions
 {
-    public const int MaxFeatures = LocalLightSet.Capacity + 1;
+    public const int MaxFeatures = LocalLightSet.Capacity + 2;
 
     private const int MaxBreaks = 2 * MaxFeatures + 2;
 

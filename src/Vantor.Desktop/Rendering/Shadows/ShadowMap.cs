@@ -5,19 +5,24 @@ using RaylibShader = Raylib_cs.Shader;
 namespace Vantor.Desktop;
 
 /// <summary>
-/// The sun's depth seen along its direction, over the part of the camera's view within the shadow distance.
-/// Lit surfaces compare against it with a 3×3 filter.
+/// The sun's depth seen along its direction, in two cascades side by side in one texture: a near one over the first
+/// metres of the camera's view, where a car and its shadow fill much of the screen, and a far one out to the shadow
+/// distance. Lit surfaces take the near cascade where it covers them and compare against it with a filter.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
+    /// <summary>Texels across one cascade.</summary>
     public const int Size = 1024;
 
-    /// <summary>Metres behind the lit region (toward the sun) where casters still throw shadows into it.</summary>
-    private const float CasterReach = 60f;
+    public const int CascadeCount = 2;
+
+    /// <summary>Metres from the camera that the near cascade covers, at most (half the shadow distance when that is shorter).</summary>
+    public const float NearReach = 14f;
 
     private readonly RenderTexture2D target;
     private readonly uint depthProgram;
     private readonly ShaderUniform modelViewProjection;
+    private readonly ShadowCascade[] cascades = new ShadowCascade[CascadeCount];
 
     /// <param name="depthShader">Writes the casters' depth; shared by every map and released by its owner.</param>
     public ShadowMap(RaylibShader depthShader)
@@ -26,7 +31,7 @@ internal sealed class ShadowMap : IDisposable
         modelViewProjection = new ShaderUniform(depthShader, "mvp");
         var framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(framebuffer);
-        var depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        var depth = Rlgl.LoadTextureDepth(Width, Size, false);
         Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(framebuffer);
         Rlgl.DisableFramebuffer();
@@ -35,29 +40,25 @@ internal sealed class ShadowMap : IDisposable
         target = new RenderTexture2D
         {
             Id = framebuffer,
-            Texture = new Raylib_cs.Texture2D { Id = 0, Width = Size, Height = Size, Mipmaps = 1 },
-            Depth = new Raylib_cs.Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1 },
+            Texture = new Raylib_cs.Texture2D { Id = 0, Width = Width, Height = Size, Mipmaps = 1 },
+            Depth = new Raylib_cs.Texture2D { Id = depth, Width = Width, Height = Size, Mipmaps = 1 },
         };
     }
 
+    /// <summary>Texels across the whole texture: the cascades side by side.</summary>
+    public static int Width => Size * CascadeCount;
+
     public uint DepthTextureId => target.Depth.Id;
 
-    /// <summary>Engine world to the shadow map's clip space (row vectors).</summary>
-    public Matrix4x4 LightViewProjection { get; private set; }
+    public ReadOnlySpan<ShadowCascade> Cascades => cascades;
 
-    /// <summary>One texel in texture coordinates.</summary>
-    public float Texel => 1f / Size;
-
-    /// <summary>One texel's width in world metres, in depth-buffer units; the depth bias is a few of these.</summary>
-    public float DepthPerTexel { get; private set; }
-
-    /// <summary>Metres along the normal that receivers look their shadow up from: one and a half texels.</summary>
-    public float NormalOffset { get; private set; }
-
-    /// <summary>Renders the casters among the frame's meshes. Returns the number of draw calls.</summary>
+    /// <summary>Renders the casters among the frame's meshes into each cascade they reach. Returns the number of draw calls.</summary>
     public int Render(RenderFrame frame, CameraView view, Vector3 sunTravel, float shadowDistance, MeshCache meshes, int frameNumber)
     {
-        Aim(view, sunTravel, MathF.Min(shadowDistance, view.FarClipPlane));
+        var distance = MathF.Min(shadowDistance, view.FarClipPlane);
+        var split = MathF.Min(NearReach, 0.5f * distance);
+        cascades[0] = CascadeFit.Fit(view, sunTravel, view.NearClipPlane, split, Size);
+        cascades[1] = CascadeFit.Fit(view, sunTravel, split, distance, Size);
         // The map must not be bound for sampling while it is being written.
         Rlgl.ActiveTextureSlot(SurfaceShader.ShadowMapSlot);
         Rlgl.DisableTexture();
@@ -67,25 +68,12 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        // Only the faces turned away from the sun are written (raylib's default culling keeps OpenGL's front faces,
-        // which are the engine's backs): the depth stored is then that of the far side of each caster, so lit faces
-        // never shadow themselves, and ground that faces the sun costs nothing here.
         var draws = 0;
-        // A caster wholly outside the map's box would be clipped away, but only after its every vertex was transformed.
-        var box = new Frustum(LightViewProjection);
-        foreach (ref readonly var draw in frame.Meshes.AsSpan())
+        for (var i = 0; i < CascadeCount; i++)
         {
-            if (!draw.CastShadows || !box.Intersects(draw.WorldBounds))
-                continue;
-            var gpu = meshes.Get(draw.Mesh, frameNumber);
-            modelViewProjection.SetMatrix(draw.LocalToWorld * LightViewProjection);
-            foreach (var chunk in gpu.Chunks)
-            {
-                if (chunk.SubMesh >= draw.Materials.Length || IsTransparent(draw.Materials.Span[chunk.SubMesh]))
-                    continue;
-                MeshSubmission.Draw(chunk.GpuMesh, depthProgram, 0);
-                draws++;
-            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(i * Size, 0, Size, Size);
+            draws += RenderCascade(frame, cascades[i], meshes, frameNumber);
         }
         MeshSubmission.End();
         Raylib.EndTextureMode();
@@ -98,48 +86,28 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.UnloadTexture(target.Depth.Id);
     }
 
-    private static bool IsTransparent(Material? material) => material is not null && material.isTransparent;
-
-    /// <summary>
-    /// Fits an orthographic box around the bounding sphere of the camera's view slice, and snaps it to whole texels
-    /// so that shadow edges hold still while the camera moves.
-    /// </summary>
-    private void Aim(CameraView view, Vector3 sunTravel, float distance)
+    private int RenderCascade(RenderFrame frame, in ShadowCascade cascade, MeshCache meshes, int frameNumber)
     {
-        var forward = Vector3.Normalize(sunTravel);
-        var reference = MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(reference, forward));
-        var up = Vector3.Cross(forward, right);
-
-        var near = view.NearClipPlane;
-        var far = MathF.Max(distance, near + 0.01f);
-        var tanHalf = MathF.Tan(view.FieldOfView * (MathF.PI / 360f));
-        var aspect = view.PixelRect.width / MathF.Max(view.PixelRect.height, 1f);
-        var spread = tanHalf * tanHalf * (1f + aspect * aspect);
-        var along = MathF.Min((far + near) * (1f + spread) * 0.5f, far);
-        var radius = MathF.Sqrt((far - along) * (far - along) + far * far * spread);
-        var center = view.Position + view.Forward * along;
-
-        var texelWorld = 2f * radius / Size;
-        var centerX = MathF.Floor(Vector3.Dot(center, right) / texelWorld) * texelWorld;
-        var centerY = MathF.Floor(Vector3.Dot(center, up) / texelWorld) * texelWorld;
-        var centerZ = Vector3.Dot(center, forward);
-        var depthNear = centerZ - radius - CasterReach;
-        var depthFar = centerZ + radius;
-        var depthRange = depthFar - depthNear;
-
-        var rotation = new Matrix4x4(
-            right.X, up.X, forward.X, 0f,
-            right.Y, up.Y, forward.Y, 0f,
-            right.Z, up.Z, forward.Z, 0f,
-            0f, 0f, 0f, 1f);
-        var box = new Matrix4x4(
-            1f / radius, 0f, 0f, 0f,
-            0f, 1f / radius, 0f, 0f,
-            0f, 0f, 2f / depthRange, 0f,
-            -centerX / radius, -centerY / radius, -(depthFar + depthNear) / depthRange, 1f);
-        LightViewProjection = rotation * box;
-        DepthPerTexel = texelWorld / depthRange;
-        NormalOffset = 1.5f * texelWorld;
+        // Only the faces turned away from the sun are written (raylib's default culling keeps OpenGL's front faces,
+        // which are the engine's backs): the depth stored is then that of the far side of each caster, so lit faces
+        // never shadow themselves, and ground that faces the sun costs nothing here.
+        var draws = 0;
+        foreach (ref readonly var draw in frame.Meshes.AsSpan())
+        {
+            if (!draw.CastShadows || !cascade.Reaches(draw.WorldBounds))
+                continue;
+            var gpu = meshes.Get(draw.Mesh, frameNumber);
+            modelViewProjection.SetMatrix(draw.LocalToWorld * cascade.LightViewProjection);
+            foreach (var chunk in gpu.Chunks)
+            {
+                if (chunk.SubMesh >= draw.Materials.Length || IsTransparent(draw.Materials.Span[chunk.SubMesh]))
+                    continue;
+                MeshSubmission.Draw(chunk.GpuMesh, depthProgram, 0);
+                draws++;
+            }
+        }
+        return draws;
     }
+
+    private static bool IsTransparent(Material? material) => material is not null && material.isTransparent;
 }

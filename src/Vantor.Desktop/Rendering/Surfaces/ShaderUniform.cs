@@ -16,6 +16,8 @@ internal readonly unsafe struct ShaderUniform(RaylibShader shader, string name)
 
     public void Set(bool value) => Set(value ? 1 : 0);
 
+    public void Set(Vector2 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec2);
+
     public void Set(Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
 
     public void Set(Vector4 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec4);

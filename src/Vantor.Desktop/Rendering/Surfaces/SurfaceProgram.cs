@@ -12,12 +12,14 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     private readonly ShaderUniform modelViewProjection;
     private readonly ShaderUniform model;
     private readonly ShaderUniform normalMatrix;
-    private readonly ShaderUniform lightViewProjection;
+    private readonly ShaderUniform nearLightViewProjection;
+    private readonly ShaderUniform farLightViewProjection;
     private readonly ShaderUniform uvTransform;
     private readonly ShaderUniform surfaceColor;
     private readonly ShaderUniform emissionColor;
     private readonly ShaderUniform glossiness;
     private readonly ShaderUniform shininess;
+    private readonly ShaderUniform detailScale;
     private readonly ShaderUniform blended;
     private readonly ShaderUniform sunTravel;
     private readonly ShaderUniform sunColor;
@@ -33,12 +35,17 @@ internal sealed unsafe class SurfaceProgram : IDisposable
     private readonly ShaderUniform localPositionRange;
     private readonly ShaderUniform localColorCone;
     private readonly ShaderUniform localDirection;
+    private readonly ShaderUniform contactRowX;
+    private readonly ShaderUniform contactRowY;
+    private readonly ShaderUniform contactRowZ;
+    private readonly ShaderUniform contactHalfSize;
     private readonly Vector4[] lightPositionRange;
     private readonly Vector4[] lightColorCone;
     private readonly Vector3[] lightDirection;
     private int viewStamp = -1;
     private int lightsStamp = -1;
     private int lightMask = -1;
+    private int contactsStamp = -1;
 
     /// <summary>The material values the build holds; draws in a row often share a material, and its uniforms then stay.</summary>
     private SurfaceLook? sentLook;
@@ -53,12 +60,15 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         model = new(shader, "matModel");
         normalMatrix = new(shader, "matNormal");
         new ShaderUniform(shader, "texture0").Set(0);
-        lightViewProjection = new(shader, "lightViewProjection");
+        new ShaderUniform(shader, "texture1").Set(MeshSubmission.DetailSlot);
+        nearLightViewProjection = new(shader, "nearLightViewProjection");
+        farLightViewProjection = new(shader, "farLightViewProjection");
         uvTransform = new(shader, "uvTransform");
         surfaceColor = new(shader, "surfaceColor");
         emissionColor = new(shader, "emissionColor");
         glossiness = new(shader, "glossiness");
         shininess = new(shader, "shininess");
+        detailScale = new(shader, "detailScale");
         blended = new(shader, "blended");
         sunTravel = new(shader, "sunTravel");
         sunColor = new(shader, "sunColor");
@@ -74,6 +84,10 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         localPositionRange = new(shader, "localPositionRange");
         localColorCone = new(shader, "localColorCone");
         localDirection = new(shader, "localDirection");
+        contactRowX = new(shader, "contactRowX");
+        contactRowY = new(shader, "contactRowY");
+        contactRowZ = new(shader, "contactRowZ");
+        contactHalfSize = new(shader, "contactHalfSize");
     }
 
     /// <summary>
@@ -103,10 +117,13 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         fogRange.Set(new Vector3(fog.Density, fog.StartDistance, fog.EndDistance));
         if (shadows is null)
             return;
-        lightViewProjection.SetMatrix(shadows.LightViewProjection);
-        shadowTexel.Set(shadows.Texel);
-        shadowDepthTexel.Set(shadows.DepthPerTexel);
-        shadowNormalOffset.Set(shadows.NormalOffset);
+        var near = shadows.Cascades[0];
+        var far = shadows.Cascades[1];
+        nearLightViewProjection.SetMatrix(near.LightViewProjection);
+        farLightViewProjection.SetMatrix(far.LightViewProjection);
+        shadowTexel.Set(new Vector2(1f / ShadowMap.Width, 1f / ShadowMap.Size));
+        shadowDepthTexel.Set(new Vector2(near.DepthPerTexel, far.DepthPerTexel));
+        shadowNormalOffset.Set(new Vector2(near.NormalOffset, far.NormalOffset));
         shadowDistance.Set(frame.ShadowDistance);
         shadowMap.Set(SurfaceShader.ShadowMapSlot);
     }
@@ -124,8 +141,21 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         localDirection.Set(lightDirection, count);
     }
 
+    /// <summary>Sends the camera's contact shadows, unless they are what it holds already.</summary>
+    public void SetContacts(int stamp, ContactShadowSet contacts)
+    {
+        if (stamp == contactsStamp)
+            return;
+        contactsStamp = stamp;
+        contactRowX.Set(contacts.RowX, contacts.Count);
+        contactRowY.Set(contacts.RowY, contacts.Count);
+        contactRowZ.Set(contacts.RowZ, contacts.Count);
+        contactHalfSize.Set(contacts.HalfSizeStrength, contacts.Count);
+    }
+
     /// <summary>Draws one chunk of a mesh with a material's look, seen by <paramref name="view"/>.</summary>
-    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, CameraView view, in SurfaceLook look, RaylibTexture texture)
+    /// <param name="detail">The look's detail texture on the GPU; unused (id 0) by builds without detail.</param>
+    public void Draw(in Raylib_cs.Mesh mesh, in Matrix4x4 localToWorld, CameraView view, in SurfaceLook look, RaylibTexture texture, RaylibTexture detail)
     {
         if (sentLook != look)
         {
@@ -135,13 +165,15 @@ internal sealed unsafe class SurfaceProgram : IDisposable
             shininess.Set(look.Shininess);
             blended.Set(look.Blended);
             uvTransform.Set(look.UvTransform);
+            if (detail.Id != 0)
+                detailScale.Set(look.DetailScale);
             sentLook = look;
         }
         model.SetMatrix(localToWorld);
         normalMatrix.SetNormalMatrix(localToWorld);
         // Model-view first, as raylib's mesh drawing multiplied: every vertex then rounds to the depth it always had.
         modelViewProjection.SetMatrix(localToWorld * view.View * view.Projection);
-        MeshSubmission.Draw(mesh, shader.Id, texture.Id);
+        MeshSubmission.Draw(mesh, shader.Id, texture.Id, detail.Id);
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

@@ -16,6 +16,9 @@ internal sealed class SurfaceShader : IDisposable
 
     private readonly SurfaceProgram?[] programs = new SurfaceProgram?[SurfaceVariant.Count];
     private readonly uint plainTextureId;
+    private readonly TextureCache textures;
+    private readonly RenderStatistics statistics;
+    private int frameNumber;
     private RenderFrame? frame;
     private CameraView? view;
     private ShadowMap? shadows;
@@ -24,17 +27,27 @@ internal sealed class SurfaceShader : IDisposable
     /// <summary>The point and spot lights of the current camera (at most <see cref="LocalLightSet.Capacity"/>).</summary>
     public LocalLightSet Lights { get; } = new();
 
-    /// <param name="plainTexture">The plain white texture that stands in for none: surfaces drawn with it skip the lookup.</param>
-    public SurfaceShader(RaylibTexture plainTexture) => plainTextureId = plainTexture.Id;
+    /// <summary>The contact shadows of the current camera (at most <see cref="ContactShadowSet.Capacity"/>).</summary>
+    public ContactShadowSet Contacts { get; } = new();
+
+    /// <param name="textures">Holds the ground detail textures; its plain white texture stands in for none, and surfaces drawn with it skip the lookup.</param>
+    public SurfaceShader(TextureCache textures, RenderStatistics statistics)
+    {
+        this.textures = textures;
+        this.statistics = statistics;
+        plainTextureId = textures.White.Id;
+    }
 
     /// <summary>Chooses the camera's lights; what stays the same for its surfaces reaches each build when it is first used.</summary>
-    public void SetView(RenderFrame frame, CameraView view, ShadowMap? shadows)
+    public void SetView(RenderFrame frame, CameraView view, ShadowMap? shadows, int frameNumber)
     {
+        this.frameNumber = frameNumber;
         this.frame = frame;
         this.view = view;
         this.shadows = shadows;
         stamp++;
         Lights.Select(frame, view.Position);
+        Contacts.Select(frame, view.Position, view.FarClipPlane);
         if (shadows is null)
             return;
         Rlgl.ActiveTextureSlot(ShadowMapSlot);
@@ -44,17 +57,30 @@ internal sealed class SurfaceShader : IDisposable
 
     /// <param name="lightMask">Which of <see cref="Lights"/> reach the draw, one bit each.</param>
     /// <param name="shadowed">Whether the sun's shadow can fall on the draw (it also needs the look to receive shadows).</param>
-    public void Draw(MeshChunk chunk, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed)
+    /// <param name="contact">Whether one of <see cref="Contacts"/> can darken the draw.</param>
+    public void Draw(MeshChunk chunk, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed, bool contact)
     {
         if (frame is null || view is null)
             throw new InvalidOperationException("A surface is drawn before its camera was set.");
         var fog = frame.Fog.Enabled ? frame.Fog.Mode : (FogMode?)null;
-        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowed && look.ReceiveShadows && shadows is not null, fog, texture.Id != plainTextureId, look.Glossiness > 0f, chunk.HasColors);
-        var program = programs[variant.Index] ??= new SurfaceProgram(variant);
+        var shadowFilter = !shadowed || !look.ReceiveShadows || shadows is null ? SurfaceShadows.None
+            : frame.SoftShadows ? SurfaceShadows.Soft : SurfaceShadows.Hard;
+        var detailed = frame.GroundDetail && look.Detail is not null;
+        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, contact && look.ReceiveShadows ? Contacts.Count : 0, fog,
+            texture.Id != plainTextureId, detailed, look.Glossiness > 0f, chunk.HasColors);
+        var program = programs[variant.Index] ??= Build(variant);
         program.SetView(stamp, frame, view, shadows);
         if (variant.LocalLights > 0)
             program.SetLights(stamp, Lights, lightMask);
-        program.Draw(chunk.GpuMesh, localToWorld, view, look, texture);
+        if (variant.ContactShadows > 0)
+            program.SetContacts(stamp, Contacts);
+        program.Draw(chunk.GpuMesh, localToWorld, view, look, texture, detailed ? textures.Get(look.Detail, frameNumber) : default);
+    }
+
+    private SurfaceProgram Build(SurfaceVariant variant)
+    {
+        statistics.ShaderBuilds++;
+        return new SurfaceProgram(variant);
     }
 
     public void Dispose()

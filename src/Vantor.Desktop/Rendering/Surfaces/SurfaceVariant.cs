@@ -2,20 +2,24 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Which terms one build of the surface shader computes: the number of point and spot lights it adds up, whether it
-/// is unlit, lit or glass, whether it looks the sun's shadow up, its fog curve (null: no fog), whether it samples
-/// a texture (a surface without one would only fetch plain white), whether it has a highlight (a matte surface's
-/// would be zero) and whether it is tinted by vertex colours (a mesh without them would be tinted white).
+/// is unlit, lit or glass, how it looks the sun's shadow up, how many contact shadows darken it, its fog curve (null:
+/// no fog), whether it samples a texture (a surface without one would only fetch plain white), whether a ground
+/// detail texture lies over it, whether it has a highlight (a matte surface's would be zero) and whether it is tinted
+/// by vertex colours (a mesh without them would be tinted white).
 /// </summary>
-internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, bool Shadows, FogMode? Fog, bool Textured, bool Glossy, bool VertexColors)
+internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting Lighting, SurfaceShadows Shadows, int ContactShadows, FogMode? Fog, bool Textured,
+    bool Detailed, bool Glossy, bool VertexColors)
 {
     private const int FogSlots = 4;
     private const int LightingSlots = 3;
+    private const int ShadowSlots = 3;
 
     /// <summary>How many distinct variants <see cref="Index"/> tells apart.</summary>
-    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * 2 * FogSlots * 2 * 2 * 2;
+    public const int Count = (LocalLightSet.Capacity + 1) * LightingSlots * ShadowSlots * (ContactShadowSet.Capacity + 1) * FogSlots * 2 * 2 * 2 * 2;
 
     /// <summary>Unlit surfaces take no light, so the same unlit build serves every draw of them.</summary>
-    public static SurfaceVariant For(MaterialKind kind, int localLights, bool shadows, FogMode? fog, bool textured, bool glossy, bool vertexColors)
+    public static SurfaceVariant For(MaterialKind kind, int localLights, SurfaceShadows shadows, int contactShadows, FogMode? fog, bool textured, bool detailed,
+        bool glossy, bool vertexColors)
     {
         var lighting = kind switch
         {
@@ -24,13 +28,24 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             _ => SurfaceLighting.Lit,
         };
         return lighting == SurfaceLighting.Unlit
-            ? new SurfaceVariant(0, lighting, false, fog, textured, false, vertexColors)
-            : new SurfaceVariant(localLights, lighting, shadows, fog, textured, glossy, vertexColors);
+            ? new SurfaceVariant(0, lighting, SurfaceShadows.None, 0, fog, textured, detailed, false, vertexColors)
+            : new SurfaceVariant(localLights, lighting, shadows, contactShadows, fog, textured, detailed, glossy, vertexColors);
     }
 
-    public int Index =>
-        (((((((int?)Fog ?? 0) * LightingSlots + (int)Lighting) * 2 + (Shadows ? 1 : 0)) * 2 + (Textured ? 1 : 0)) * 2 + (Glossy ? 1 : 0)) * 2 + (VertexColors ? 1 : 0))
-        * (LocalLightSet.Capacity + 1) + LocalLights;
+    public int Index
+    {
+        get
+        {
+            var index = ((int?)Fog ?? 0) * LightingSlots + (int)Lighting;
+            index = index * ShadowSlots + (int)Shadows;
+            index = index * (ContactShadowSet.Capacity + 1) + ContactShadows;
+            index = index * 2 + (Textured ? 1 : 0);
+            index = index * 2 + (Detailed ? 1 : 0);
+            index = index * 2 + (Glossy ? 1 : 0);
+            index = index * 2 + (VertexColors ? 1 : 0);
+            return index * (LocalLightSet.Capacity + 1) + LocalLights;
+        }
+    }
 
     /// <summary>The preprocessor symbols the shader source reads.</summary>
     public string[] Defines()
@@ -42,10 +57,16 @@ internal readonly record struct SurfaceVariant(int LocalLights, SurfaceLighting 
             defines.Add("UNLIT");
         if (Lighting == SurfaceLighting.Glass)
             defines.Add("GLASS");
-        if (Shadows)
+        if (Shadows != SurfaceShadows.None)
             defines.Add("SHADOWS");
+        if (Shadows == SurfaceShadows.Soft)
+            defines.Add("SOFT_SHADOWS");
+        if (ContactShadows > 0)
+            defines.Add($"CONTACT_SHADOWS {ContactShadows}");
         if (Textured)
             defines.Add("TEXTURED");
+        if (Detailed)
+            defines.Add("DETAIL");
         if (Glossy)
             defines.Add("SPECULAR");
         if (VertexColors)

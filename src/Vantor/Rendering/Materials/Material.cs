@@ -5,7 +5,7 @@ namespace Vantor;
 /// <summary>
 /// How a surface looks: a kind of shading, a colour, a texture and named properties. The classic names are
 /// understood: "_Color", "_MainTex", "_EmissionColor" (used when the kind is emissive or the "_EMISSION" keyword is on),
-/// "_EmissionTint", "_Glossiness".
+/// "_EmissionTint", "_Glossiness", and for ground "_DetailAlbedoMap" with "_DetailScale" (see <see cref="DetailTexId"/>).
 /// </summary>
 public sealed class Material : Object
 {
@@ -27,6 +27,16 @@ public sealed class Material : Object
     /// overriding <c>_EmissionColor</c> with a grey level and the lamp keeps its own colour.
     /// </summary>
     public static readonly int EmissionTintId = Shader.PropertyToID("_EmissionTint");
+
+    /// <summary>
+    /// A grey detail texture laid over the surface in world space (across X and Z), which brightens and darkens its
+    /// colour around its middle grey: red carries fine grain repeated <see cref="DetailScaleId"/> times per metre,
+    /// green broad patches a few tens of metres across, so ground looks rough close up and uneven far off.
+    /// </summary>
+    public static readonly int DetailTexId = Shader.PropertyToID("_DetailAlbedoMap");
+
+    /// <summary>Repeats of the detail texture's grain per metre.</summary>
+    public static readonly int DetailScaleId = Shader.PropertyToID("_DetailScale");
 
     private readonly MaterialPropertyTable values = new();
     private readonly HashSet<string> keywords = new(StringComparer.Ordinal);

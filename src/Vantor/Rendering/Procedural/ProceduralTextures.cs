@@ -15,22 +15,57 @@ public static class ProceduralTextures
         return Paint(size, size, "Checker", (x, y) => ((x / cellSize) + (y / cellSize)) % 2 == 0 ? first : second, FilterMode.Point);
     }
 
-    /// <summary>Grey asphalt with solid white edge lines and dashed lane lines between <paramref name="lanes"/> lanes.</summary>
+    /// <summary>
+    /// Grey asphalt with solid white edge lines and dashed lane lines between <paramref name="lanes"/> lanes: an
+    /// aggregate of darker and lighter grains over faint patches, the two wheel tracks of every lane worn darker and
+    /// smoother, and the paint worn thin in places. The grains are a few texels across, so that the texture keeps
+    /// still without mipmaps; finer grain belongs to a detail texture.
+    /// </summary>
     public static Texture2D Asphalt(int size, int seed, int lanes = 2)
     {
         CheckSize(size);
-        var noise = new TileableNoise(seed, 16, 4);
+        var patches = new TileableNoise(seed, 4, 3);
+        var grain = new TileableNoise(seed + 1, Math.Max(1, Math.Min(64, size / 4)), 2);
         var laneCount = Math.Max(1, lanes);
-        var dark = new Color(0.16f, 0.16f, 0.17f);
-        var light = new Color(0.3f, 0.3f, 0.31f);
+        var dark = new Color(0.17f, 0.17f, 0.18f);
+        var light = new Color(0.29f, 0.29f, 0.3f);
+        var worn = new Color(0.13f, 0.13f, 0.14f);
         var paint = new Color(0.92f, 0.92f, 0.88f);
         return Paint(size, size, "Asphalt", (x, y) =>
         {
             var u = (x + 0.5f) / size;
             var v = (y + 0.5f) / size;
-            var surface = Color.LerpUnclamped(dark, light, noise.Sample(u, v));
-            return IsLaneMarking(u, v, laneCount) ? Color.LerpUnclamped(paint, surface, 0.15f) : surface;
+            // Broad patches move the grey a little; the grain makes the texture.
+            var stone = 0.35f * patches.Sample(u, v) + 0.65f * grain.Sample(u, v);
+            var surface = Color.LerpUnclamped(dark, light, stone);
+            surface = Color.LerpUnclamped(surface, worn, 0.55f * WheelTrack(u, laneCount));
+            if (!IsLaneMarking(u, v, laneCount))
+                return surface;
+            var wear = Mathf.Clamp01((patches.Sample(u * 3f % 1f, v) - 0.55f) * 4f);
+            return Color.LerpUnclamped(Color.LerpUnclamped(paint, surface, 0.12f), surface, 0.15f * wear);
         });
+    }
+
+    /// <summary>
+    /// The detail texture of <see cref="Material.DetailTexId"/>: fine grain around middle grey in red (per texel
+    /// noise over a finer fractal), broad soft patches in green. Tiles; mipmapped, so the grain fades to even grey
+    /// where it would only shimmer.
+    /// </summary>
+    public static Texture2D GroundDetail(int size, int seed)
+    {
+        CheckSize(size);
+        var fine = new TileableNoise(seed, Math.Max(1, Math.Min(32, size / 8)), 3);
+        var broad = new TileableNoise(seed + 1, 3, 4);
+        var random = new RandomSource((ulong)seed);
+        var texture = Paint(size, size, "Ground detail", (x, y) =>
+        {
+            var u = (x + 0.5f) / size;
+            var v = (y + 0.5f) / size;
+            var grain = Mathf.Clamp01(0.5f + (fine.Sample(u, v) - 0.5f) * 1.4f + (random.Value() - 0.5f) * 0.45f);
+            return new Color(grain, Mathf.Clamp01(0.5f + (broad.Sample(u, v) - 0.5f) * 2f), 0.5f);
+        });
+        texture.filterMode = FilterMode.Trilinear;
+        return texture;
     }
 
     public static Texture2D Grass(int size, int seed) =>
@@ -41,6 +76,21 @@ public static class ProceduralTextures
 
     public static Texture2D Gravel(int size, int seed) =>
         Noise(size, seed, "Gravel", new Color(0.3f, 0.28f, 0.26f), new Color(0.62f, 0.6f, 0.56f), 64);
+
+    /// <summary>
+    /// Soft cloud density for the sky, tiling: fractal noise from broad banks down to wisps in red, the same in the
+    /// other channels; the sky shader turns densities above a threshold into cloud.
+    /// </summary>
+    public static Texture2D Clouds(int size, int seed)
+    {
+        CheckSize(size);
+        var noise = new TileableNoise(seed, 4, 6);
+        return Paint(size, size, "Clouds", (x, y) =>
+        {
+            var density = noise.Sample((x + 0.5f) / size, (y + 0.5f) / size);
+            return new Color(density, density, density);
+        });
+    }
 
     /// <summary>A vertical sky: ground colour at the bottom, horizon colour in the middle row, top colour at the top.</summary>
     public static Texture2D SkyGradient(int height, Color top, Color horizon, Color ground)
@@ -160,6 +210,17 @@ public static class ProceduralTextures
             }
         }
         return (nearest, (second - best) * 0.5f);
+    }
+
+    /// <summary>How worn the road is at <paramref name="u"/> across it: 1 along the two wheel tracks of each lane, fading to 0 between them.</summary>
+    private static float WheelTrack(float u, int lanes)
+    {
+        var across = (u - 0.04f) / 0.92f * lanes;
+        if (across < 0f || across > lanes)
+            return 0f;
+        var inLane = across - MathF.Floor(across);
+        var nearest = MathF.Min(MathF.Abs(inLane - 0.27f), MathF.Abs(inLane - 0.73f));
+        return Mathf.SmoothStep(1f, 0f, nearest / 0.12f);
     }
 
     private static bool IsLaneMarking(float u, float v, int lanes)

@@ -20,8 +20,8 @@ public static class QualitySettings
     public static int GetQualityLevel() => Quality.currentLevel;
 
     /// <summary>
-    /// Switches to the level at <paramref name="index"/>. Expensive changes (such as anti-aliasing) are not part of
-    /// the levels here, so <paramref name="applyExpensiveChanges"/> makes no difference.
+    /// Switches to the level at <paramref name="index"/>. Every change here (the edge filter too) takes effect in the
+    /// next frame without rebuilding anything, so <paramref name="applyExpensiveChanges"/> makes no difference.
     /// </summary>
     public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
     {
@@ -40,6 +40,27 @@ public static class QualitySettings
     {
         get => Quality.softParticles;
         set => Quality.softParticles = value;
+    }
+
+    /// <summary>Whether shadow edges are filtered over a wider footprint where all shadows are on.</summary>
+    public static bool softShadows
+    {
+        get => Quality.softShadows;
+        set => Quality.softShadows = value;
+    }
+
+    /// <summary>Whether ground materials show their detail texture.</summary>
+    public static bool groundDetail
+    {
+        get => Quality.groundDetail;
+        set => Quality.groundDetail = value;
+    }
+
+    /// <summary>Whether an edge filter smooths the stair steps along edges in the 3D view.</summary>
+    public static bool antiAliasing
+    {
+        get => Quality.antiAliasing;
+        set => Quality.antiAliasing = value;
     }
 
     /// <summary>Metres from the camera.</summary>

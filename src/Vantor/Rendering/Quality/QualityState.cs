@@ -3,17 +3,26 @@ namespace Vantor;
 /// <summary>The quality levels of one runtime, the current one and the settings it applied.</summary>
 public sealed class QualityState
 {
+    /// <summary>
+    /// The levels in the order their indices are stored in players' settings: a new level goes last. The costly
+    /// looks (the 3×3 shadow filter, ground detail, the edge filter) are left to the top one, whose frames take about
+    /// twice as long to draw.
+    /// </summary>
     public static readonly IReadOnlyList<QualityLevel> DefaultLevels =
     [
-        new("Low", ShadowQuality.Disable, 20f, SoftParticles: false),
-        new("Medium", ShadowQuality.HardOnly, 40f, SoftParticles: false),
-        new("High", ShadowQuality.All, 80f),
+        new("Low", ShadowQuality.Disable, 20f, SoftParticles: false, SoftShadows: false, GroundDetail: false, AntiAliasing: false),
+        new("Medium", ShadowQuality.HardOnly, 40f, SoftParticles: false, SoftShadows: false, GroundDetail: false, AntiAliasing: false),
+        new("High", ShadowQuality.All, 80f, SoftShadows: false, GroundDetail: false, AntiAliasing: false),
+        new("Ultra", ShadowQuality.All, 80f),
     ];
+
+    /// <summary>The level current at start: the desktop's, which keeps to its frame-rate goal.</summary>
+    public const int DefaultLevel = 2;
 
     private readonly List<QualityLevel> levels = new(DefaultLevels);
     private float shadowDistanceValue;
 
-    public QualityState() => Apply(levels.Count - 1);
+    public QualityState() => Apply(DefaultLevel);
 
     public IReadOnlyList<QualityLevel> Levels => levels;
 
@@ -22,6 +31,12 @@ public sealed class QualityState
     public ShadowQuality shadows { get; set; }
 
     public bool softParticles { get; set; }
+
+    public bool softShadows { get; set; }
+
+    public bool groundDetail { get; set; }
+
+    public bool antiAliasing { get; set; }
 
     /// <summary>Metres.</summary>
     public float shadowDistance
@@ -55,5 +70,8 @@ public sealed class QualityState
         shadows = levels[index].Shadows;
         shadowDistance = levels[index].ShadowDistance;
         softParticles = levels[index].SoftParticles;
+        softShadows = levels[index].SoftShadows;
+        groundDetail = levels[index].GroundDetail;
+        antiAliasing = levels[index].AntiAliasing;
     }
 }

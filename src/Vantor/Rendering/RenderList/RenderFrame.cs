@@ -32,6 +32,9 @@ public sealed class RenderFrame
 
     public FrameList<LightData> Lights { get; } = new();
 
+    /// <summary>The contact shadows of objects that stand upright enough to throw one.</summary>
+    public FrameList<ContactShadowData> ContactShadows { get; } = new();
+
     /// <summary>Index of the sun in <see cref="Lights"/>, or -1 without a directional light.</summary>
     public int SunIndex { get; internal set; } = -1;
 
@@ -48,11 +51,20 @@ public sealed class RenderFrame
     /// <summary>Whether shadows are drawn this frame (the quality level allows them).</summary>
     public bool ShadowsEnabled { get; internal set; }
 
+    /// <summary>Whether shadow edges are filtered over a wider footprint (the quality level asks for all shadows, softly filtered).</summary>
+    public bool SoftShadows { get; internal set; }
+
     /// <summary>Metres from the camera within which shadows are drawn.</summary>
     public float ShadowDistance { get; internal set; }
 
     /// <summary>Whether particles fade where they meet the scene behind them (the quality level asks for it).</summary>
     public bool SoftParticles { get; internal set; }
+
+    /// <summary>Whether ground materials show their detail texture (the quality level asks for it).</summary>
+    public bool GroundDetail { get; internal set; }
+
+    /// <summary>Whether the 3D view's edges are smoothed by an edge filter (the quality level asks for it).</summary>
+    public bool AntiAliasing { get; internal set; }
 
     /// <summary>The 2D draw list of widgets and GUI, filled by the GUI layer after the frame is built; opaque here.</summary>
     public object? Overlay { get; set; }
@@ -73,6 +85,7 @@ public sealed class RenderFrame
         Trails.Clear();
         TrailVertices.Clear();
         Lights.Clear();
+        ContactShadows.Clear();
         SunIndex = -1;
     }
 }

@@ -37,6 +37,7 @@ public sealed class RenderListBuilder
         CollectParticles(frame, registry);
         CollectTrails(frame, registry);
         CollectLights(frame, registry);
+        CollectContactShadows(frame, registry);
         CollectCameras(frame, registry);
         if (!drawn)
             state.HeadlessFrames++;
@@ -53,8 +54,11 @@ public sealed class RenderListBuilder
         frame.SkyHorizonColor = environment.skyHorizonColor;
         frame.SkyGroundColor = environment.skyGroundColor;
         frame.ShadowsEnabled = state.Quality.shadows != ShadowQuality.Disable;
+        frame.SoftShadows = state.Quality.shadows == ShadowQuality.All && state.Quality.softShadows;
         frame.ShadowDistance = state.Quality.shadowDistance;
         frame.SoftParticles = state.Quality.softParticles;
+        frame.GroundDetail = state.Quality.groundDetail;
+        frame.AntiAliasing = state.Quality.antiAliasing;
     }
 
     private static void CollectMeshes(RenderFrame frame, RenderRegistry registry)
@@ -157,6 +161,25 @@ public sealed class RenderListBuilder
                 frame.SunIndex = frame.Lights.Count;
             frame.Lights.Add(new LightData(light, light.type, light.transform.position, light.transform.forward, light.color, light.intensity,
                 light.range, light.spotAngle, frame.ShadowsEnabled && light.shadows != LightShadows.None, light.cullingMask));
+        }
+    }
+
+    private static void CollectContactShadows(RenderFrame frame, RenderRegistry registry)
+    {
+        foreach (var shadow in registry.ContactShadows)
+        {
+            var transform = shadow.transform;
+            // On its side or upside down the box no longer lies between the object and the ground.
+            var upright = Vector3.Transform(Vector3.UnitY, transform.rotation).Y;
+            var strength = Mathf.Clamp01(shadow.strength) * Mathf.Clamp01((upright - 0.5f) * 2f);
+            if (strength <= 0f)
+                continue;
+            var boxToWorld = Matrix4x4.CreateTranslation(shadow.center) * Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
+            if (!Matrix4x4.Invert(boxToWorld, out var worldToBox))
+                continue;
+            var halfSize = Vector3.Abs(shadow.size) * 0.5f;
+            var box = BoundsMath.Transform(new Bounds(Vector3.Zero, 2f * (halfSize + ContactShadowReach.Around)), boxToWorld);
+            frame.ContactShadows.Add(new ContactShadowData(worldToBox, halfSize, strength, box));
         }
     }
 

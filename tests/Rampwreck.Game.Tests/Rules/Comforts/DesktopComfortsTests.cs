@@ -161,6 +161,10 @@ public sealed class DesktopComfortsTests
         {
         }
 
+        public void WarmUp(Runtime runtime)
+        {
+        }
+
         public void SaveScreenshot(string path)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -13,7 +13,7 @@ public sealed class QualitySwitchTests : IDisposable
         QualitySwitch.QualityIndex = highest;
         var label = QualityButton();
         scene.Runtime.Step(1f / 60f);
-        Assert.Equal(("Quality: High", highest), (label.text, QualitySettings.GetQualityLevel()));
+        Assert.Equal(("Quality: Ultra", highest), (label.text, QualitySettings.GetQualityLevel()));
 
         Click(label);
 

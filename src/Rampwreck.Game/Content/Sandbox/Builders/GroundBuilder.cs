@@ -13,11 +13,12 @@ internal static class GroundBuilder
     {
         // The road is made before the grass it lies on for the same reason the ground comes last in the scene.
         // The texture holds one stretch of road as long as it is wide; the road repeats it along its length.
-        var asphalt = Material.Lit("Asphalt", Color.white, Mipmapped(ProceduralTextures.Asphalt(TextureSize, seed: 5)), new Vector2(1f, layout.RoadLength / layout.RoadWidth), glossiness: 0.15f);
+        var detail = new GroundDetail();
+        var asphalt = detail.On(Material.Lit("Asphalt", Color.white, Mipmapped(ProceduralTextures.Asphalt(TextureSize, seed: 5)), new Vector2(1f, layout.RoadLength / layout.RoadWidth), glossiness: 0.15f));
         var road = MeshObjects.Create("Road", Meshes.Plane(layout.RoadWidth, layout.RoadLength), asphalt, layout.RoadCenter, Quaternion.Identity);
         road.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
 
-        var grass = Material.Lit("Grass", Color.white, Mipmapped(ProceduralTextures.Grass(TextureSize, seed: 11)), new Vector2(layout.GrassSize / layout.GrassTile));
+        var grass = detail.On(Material.Lit("Grass", Color.white, Mipmapped(ProceduralTextures.Grass(TextureSize, seed: 11)), new Vector2(layout.GrassSize / layout.GrassTile)));
         var ground = MeshObjects.Create("Ground", Meshes.Plane(layout.GrassSize, layout.GrassSize), grass, Vector3.Zero, Quaternion.Identity);
         ground.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
         var collider = ground.AddComponent<BoxCollider>();

@@ -23,6 +23,10 @@ internal static class RigBuilder
         var paint = Material.Lit("Rig paint", start.Paint, glossiness: 0.7f);
         MeshObjects.Create("Shell", Meshes.CarBody(chassis.BodySize.X, ShellHeight, chassis.BodySize.Z, subdivisions: 6), paint,
             new Vector3(0f, shellBottom + ShellHeight / 2f, 0f), Quaternion.Identity, rig.Root.transform);
+        // The space between the shell and the ground (the origin rides RideHeight above it).
+        var contact = rig.Root.AddComponent<ContactShadow>();
+        var underside = shellBottom + chassis.RideHeight;
+        (contact.center, contact.size) = (new Vector3(0f, shellBottom - underside / 2f, 0f), new Vector3(chassis.BodySize.X, underside, chassis.BodySize.Z));
 
         var wheelMesh = Meshes.Wheel(chassis.WheelRadius, WheelWidth, 20);
         Material[] wheelPaint =
