@@ -41,7 +41,7 @@ public sealed class ReplayHud
         {
             UiFactory.Panel(bar.transform, "Replay crash", UiPlace.BottomLeft(crash * TimelineWidth - MarkerWidth / 2f, -6f, MarkerWidth, TimelineHeight + 12f), Crash);
         }
-        UiFactory.Label(root, "Replay keys", KeysHint, UiPlace.Bottom(12f, 1240f, 36f), 16, TextAnchor.MiddleCenter, UiLook.MutedText);
+        UiFactory.OnScene(UiFactory.Label(root, "Replay keys", KeysHint, UiPlace.Bottom(12f, 1240f, 36f), 16, TextAnchor.MiddleCenter, UiLook.Text));
     }
 
     /// <summary>The timeline's place on the screen, pixels from the bottom-left, for the mouse to scrub along.</summary>
