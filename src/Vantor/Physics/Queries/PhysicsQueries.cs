@@ -204,7 +204,12 @@ internal sealed class PhysicsQueries
         {
             if (JBoundingBox.Disjoint(reach, proxy.WorldBoundingBox))
                 continue;
-            if (((RigidBodyShape)proxy).Sweep(sphere, identity, position, sweep, out _, out _, out var normal, out var lambda) && lambda > 0f)
+            if (proxy is ColliderShape shape && shape.TryGetWorldBox(out var center, out var rotation, out var halfExtents))
+            {
+                if (SphereBoxSweep.Cast(center, rotation, halfExtents, origin, radius, unit, nearest.Lambda, out float distance, out var outward) && distance > 0f)
+                    nearest.Offer(proxy, distance, -outward);
+            }
+            else if (((RigidBodyShape)proxy).Sweep(sphere, identity, position, sweep, out _, out _, out var normal, out var lambda) && lambda > 0f)
                 nearest.Offer(proxy, lambda, normal);
         }
         if (nearest.Proxy is not { } found)
