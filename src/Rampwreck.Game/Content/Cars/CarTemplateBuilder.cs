@@ -87,6 +87,7 @@ public static class CarTemplateBuilder
         // wheel's collider keeps the plain wheel's shape.
         var model = Child(view, name + " model", Vector3.Zero);
         CarLookBuilder.DressWheel(model, side < 0f ? looks.Left : looks.Right, paint);
+        CarLookBuilder.ShadeWheel(model, wheelMesh, paint);
         var loose = Child(model, name + " collider", Vector3.Zero).AddComponent<MeshCollider>();
         loose.sharedMesh = wheelMesh;
         loose.convex = true;
