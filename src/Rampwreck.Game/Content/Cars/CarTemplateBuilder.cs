@@ -49,6 +49,7 @@ public static class CarTemplateBuilder
         CarEffectsBuilder.Build(root, blueprint);
         CarGlassBuilder.Build(root, blueprint, shell, damagePaint);
         var dashboard = CarDashboardBuilder.Build(root, blueprint, paint);
+        CarCabinDetail.Add(root, [root.transform.Find("Interior")!, car.SteerWheel!.parent!, dashboard.transform]);
         CarSoundBuilder.Build(root, car, blueprint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
