@@ -49,7 +49,6 @@ public static class CarTemplateBuilder
         CarEffectsBuilder.Build(root, blueprint);
         CarGlassBuilder.Build(root, blueprint, shell, damagePaint);
         var dashboard = CarDashboardBuilder.Build(root, blueprint, paint);
-        CarCabinDetail.Add(root, [root.transform.Find("Interior")!, car.SteerWheel!.parent!, dashboard.transform]);
         CarSoundBuilder.Build(root, car, blueprint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
@@ -62,8 +61,17 @@ public static class CarTemplateBuilder
         Partner(frontLeft, frontRight);
         Partner(rearLeft, rearRight);
         car.Wheels = [frontLeft, frontRight, rearLeft, rearRight];
+        // Far from the cameras the wheels are drawn as the plain wheel their shadow and loose collider already use.
+        CarDistantDetail.Add(root, [root.transform.Find("Interior")!, car.SteerWheel!.parent!, dashboard.transform],
+            car.Wheels.Select(wheel => PlainWheelAway(wheel, wheelMesh)));
         CarDamageBuilder.Build(root, blueprint, shell.Body, [.. car.Wheels.Select(wheel => wheel.transform), car.SteerWheel!.parent!, dashboard.transform]);
         return root;
+    }
+
+    private static MeshSwap PlainWheelAway(Wheel wheel, Mesh plainWheel)
+    {
+        var model = wheel.transform.Find($"{wheel.name} view/{wheel.name} model")!.GetComponent<MeshFilter>()!;
+        return new MeshSwap(model, model.sharedMesh!, plainWheel);
     }
 
     private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, (Mesh Left, Mesh Right) looks, CarPaint paint)
