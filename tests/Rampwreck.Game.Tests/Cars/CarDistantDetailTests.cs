@@ -33,7 +33,7 @@ public sealed class CarDistantDetailTests
         Assert.All(detail.Furnishings, part => Assert.Equal(furnished, part.enabled));
         Assert.Equal(car.Wheels.Select(wheel => wheel.name + " model"), detail.Swaps.Select(swap => swap.Filter.name));
         Assert.All(detail.Swaps, swap => Assert.Same(furnished ? swap.Near : swap.Far, swap.Filter.sharedMesh));
-        Assert.All(detail.Swaps, swap => Assert.True(Triangles(swap.Far) * 2 < Triangles(swap.Near), "the far wheel is the plain one"));
+        Assert.All(detail.Swaps, swap => Assert.True(MeshTriangles.Count(swap.Far) * 2 < MeshTriangles.Count(swap.Near), "the far wheel is the plain one"));
     }
 
     [Fact]
@@ -56,6 +56,4 @@ public sealed class CarDistantDetailTests
         Assert.All(detail.Furnishings, part => Assert.True(part.enabled));
         Assert.All(detail.Swaps, swap => Assert.Same(swap.Near, swap.Filter.sharedMesh));
     }
-
-    private static int Triangles(Mesh mesh) => Enumerable.Range(0, mesh.subMeshCount).Sum(subMesh => mesh.GetTriangles(subMesh).Length / 3);
 }

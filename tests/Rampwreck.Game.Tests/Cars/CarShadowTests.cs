@@ -50,11 +50,7 @@ public sealed class CarShadowTests
         Assert.True(frontDent > 0.05f, $"the front of the shadow's shell folded in by only {frontDent:0.000} m");
     }
 
-    private static int Triangles(MeshRenderer renderer)
-    {
-        var mesh = renderer.GetComponent<MeshFilter>()!.sharedMesh!;
-        return Enumerable.Range(0, mesh.subMeshCount).Sum(subMesh => mesh.GetTriangles(subMesh).Length / 3);
-    }
+    private static int Triangles(MeshRenderer renderer) => MeshTriangles.Count(renderer.GetComponent<MeshFilter>()!.sharedMesh!);
 
     private static void AssertSameBox(Bounds expected, Bounds actual, float tolerance)
     {
