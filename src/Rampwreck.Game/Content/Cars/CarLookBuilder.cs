@@ -139,13 +139,13 @@ public static class CarLookBuilder
     }
 
     /// <summary>
-    /// Lets the plain <paramref name="wheelShadow"/> throw the dressed wheel's shadow: the spokes would hardly show in
-    /// it beside the tyre's, and cost as many triangles as the rest of the wheel.
+    /// Lets <paramref name="wheelShadow"/>, a plain cylinder of the tyre's size, throw the dressed wheel's shadow: the
+    /// spokes would hardly show in it beside the tyre's, and cost as many triangles as the rest of the wheel.
     /// </summary>
     public static void ShadeWheel(GameObject wheelView, Mesh wheelShadow, CarPaint paint)
     {
         wheelView.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
-        ShadowCaster(wheelView.transform, wheelView.name + " shadow", Vector3.Zero, wheelShadow, paint.Tyre, paint.Tyre);
+        ShadowCaster(wheelView.transform, wheelView.name + " shadow", Vector3.Zero, wheelShadow, paint.Tyre);
     }
 
     /// <summary>A stand-in drawn only into shadow maps, in place of a detailed part's own shadow.</summary>

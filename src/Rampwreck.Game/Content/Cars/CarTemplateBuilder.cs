@@ -52,12 +52,13 @@ public static class CarTemplateBuilder
         CarSoundBuilder.Build(root, car, blueprint);
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
+        var wheelShadow = Meshes.Cylinder(blueprint.WheelRadius, blueprint.WheelWidth, axis: MeshAxis.X);
         // The wheel's look for each side, its outer face out.
         var looks = (Left: CarWheelLook.Build(blueprint.WheelRadius, blueprint.WheelWidth, -1f), Right: CarWheelLook.Build(blueprint.WheelRadius, blueprint.WheelWidth, 1f));
-        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, looks, paint);
-        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh, looks, paint);
-        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh, looks, paint);
-        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh, looks, paint);
+        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, wheelShadow, looks, paint);
+        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh, wheelShadow, looks, paint);
+        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh, wheelShadow, looks, paint);
+        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh, wheelShadow, looks, paint);
         Partner(frontLeft, frontRight);
         Partner(rearLeft, rearRight);
         car.Wheels = [frontLeft, frontRight, rearLeft, rearRight];
@@ -74,7 +75,8 @@ public static class CarTemplateBuilder
         return new MeshSwap(model, model.sharedMesh!, plainWheel);
     }
 
-    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, (Mesh Left, Mesh Right) looks, CarPaint paint)
+    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, Mesh wheelShadow,
+        (Mesh Left, Mesh Right) looks, CarPaint paint)
     {
         // The mount sits where the hub is at full compression; at rest on flat ground the tyre touches y = 0.
         float restCompression = RestCompression(blueprint, axle);
@@ -96,7 +98,7 @@ public static class CarTemplateBuilder
         // wheel's collider keeps the plain wheel's shape.
         var model = Child(view, name + " model", Vector3.Zero);
         CarLookBuilder.DressWheel(model, side < 0f ? looks.Left : looks.Right, paint);
-        CarLookBuilder.ShadeWheel(model, wheelMesh, paint);
+        CarLookBuilder.ShadeWheel(model, wheelShadow, paint);
         var loose = Child(model, name + " collider", Vector3.Zero).AddComponent<MeshCollider>();
         loose.sharedMesh = wheelMesh;
         loose.convex = true;
