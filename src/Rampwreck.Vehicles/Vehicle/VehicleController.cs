@@ -234,6 +234,9 @@ public class VehicleController : Script
         bool any = false;
         foreach (var renderer in GetComponentsInChildren<MeshRenderer>())
         {
+            // A shadow's stand-in is never seen, so it can tell neither the car's size nor whether the car is in view.
+            if (renderer.shadowCastingMode == ShadowCastingMode.ShadowsOnly)
+                continue;
             var rendererBounds = renderer.bounds;
             if (!any)
                 box = rendererBounds;

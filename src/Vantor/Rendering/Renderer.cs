@@ -108,7 +108,9 @@ public abstract class Renderer : Behaviour
 
     public bool HasPropertyBlock() => PropertyOverrides is not null;
 
-    internal bool CastsShadows => shadowCastingMode == ShadowCastingMode.On;
+    internal bool CastsShadows => shadowCastingMode is ShadowCastingMode.On or ShadowCastingMode.ShadowsOnly;
+
+    internal bool OnlyCastsShadows => shadowCastingMode == ShadowCastingMode.ShadowsOnly;
 
     internal sealed override void HandleEnable() => Register(RenderState.For(this).Registry);
 

@@ -50,7 +50,7 @@ public sealed class CarCabinTests
     private static List<(Vector3 A, Vector3 B, Vector3 C, Material Material)> Surfaces(CarController car)
     {
         var surfaces = new List<(Vector3, Vector3, Vector3, Material)>();
-        foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>())
+        foreach (var renderer in car.GetComponentsInChildren<MeshRenderer>().Where(renderer => renderer.shadowCastingMode != ShadowCastingMode.ShadowsOnly))
         {
             var mesh = renderer.GetComponent<MeshFilter>()!.sharedMesh!;
             var world = mesh.vertices.Select(renderer.transform.TransformPoint).ToArray();

@@ -40,6 +40,35 @@ public sealed class CullingTests
         Assert.Empty(frame.Cameras[0].VisibleMeshes.AsSpan().ToArray());
     }
 
+    /// <summary>Mode, whether the frame's draw casts a shadow, whether the camera sees it.</summary>
+    public static readonly TheoryData<ShadowCastingMode, bool, bool> ShadowModes = new()
+    {
+        { ShadowCastingMode.On, true, true },
+        { ShadowCastingMode.Off, false, true },
+        { ShadowCastingMode.ShadowsOnly, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShadowModes))]
+    public void A_box_in_view_casts_and_is_seen_as_its_shadow_mode_says_with_or_without_a_backend(ShadowCastingMode mode, bool casts, bool seen)
+    {
+        using var rig = new RenderRig();
+        var box = rig.AddBox(new Vector3(0f, 0f, 10f));
+        box.shadowCastingMode = mode;
+
+        var frame = rig.Step();
+        var draw = Assert.Single(frame.Meshes.AsSpan().ToArray());
+        var listed = frame.Cameras[0].VisibleMeshes.AsSpan().ToArray();
+        var seenDrawn = box.isVisible;
+        rig.State.FramesDrawn = false;
+        rig.Step();
+
+        Assert.Equal(casts, draw.CastShadows);
+        Assert.Equal(seen ? [0] : [], listed);
+        Assert.Equal(seen, seenDrawn);
+        Assert.Equal(seen, box.isVisible);
+    }
+
     [Fact]
     public void Visibility_is_computed_by_building_the_frame_with_no_backend_drawing_it()
     {

@@ -32,7 +32,8 @@ public static class CarLookBuilder
     public static GameObject Build(GameObject root, CarController car, CarBlueprint blueprint, CarPaint paint, Mesh bodyMesh, Material opening)
     {
         var body = Part(root.transform, "Body", ShellCenter(blueprint), bodyMesh, paint.Body, opening, paint.Lining);
-        body.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.On;
+        // A sibling of the body, so the damage controller dents it with the shell.
+        ShadowCaster(root.transform, "Body shadow", ShellCenter(blueprint), CarShadowShell.Build(bodyMesh), paint.Body);
         Part(root.transform, "Fixtures", Vector3.Zero, Fixtures(blueprint), paint.Trim, paint.Body, paint.Chrome);
         Part(root.transform, "Interior", Vector3.Zero, CarCabinBuilder.Seats(blueprint), paint.Interior);
         AddSteeringWheel(root, car, blueprint.DriverEyes, paint);
@@ -137,6 +138,20 @@ public static class CarLookBuilder
         wheelView.AddComponent<MeshRenderer>().sharedMaterials = [paint.Tyre, paint.Rim];
     }
 
+    /// <summary>
+    /// Lets <paramref name="wheelShadow"/>, a plain cylinder of the tyre's size, throw the dressed wheel's shadow: the
+    /// spokes would hardly show in it beside the tyre's, and cost as many triangles as the rest of the wheel.
+    /// </summary>
+    public static void ShadeWheel(GameObject wheelView, Mesh wheelShadow, CarPaint paint)
+    {
+        wheelView.GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.Off;
+        ShadowCaster(wheelView.transform, wheelView.name + " shadow", Vector3.Zero, wheelShadow, paint.Tyre);
+    }
+
+    /// <summary>A stand-in drawn only into shadow maps, in place of a detailed part's own shadow.</summary>
+    private static void ShadowCaster(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials) =>
+        Part(parent, name, localPosition, mesh, materials).GetComponent<MeshRenderer>()!.shadowCastingMode = ShadowCastingMode.ShadowsOnly;
+
     internal static GameObject Part(Transform parent, string name, Vector3 localPosition, Mesh mesh, params Material[] materials)
     {
         var part = new GameObject(name);
@@ -145,7 +160,8 @@ public static class CarLookBuilder
         part.AddComponent<MeshFilter>().sharedMesh = mesh;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.sharedMaterials = materials;
-        // Only the body's shadow is big enough to see; lamps, trim and the interior would only cost shadow draws.
+        // Only the body's and the wheels' shadows are big enough to see, and stand-ins throw those; lamps, trim and
+        // the interior would only cost shadow draws.
         renderer.shadowCastingMode = ShadowCastingMode.Off;
         return part;
     }

@@ -55,20 +55,31 @@ public static class CarTemplateBuilder
         (contact.center, contact.size) = (new Vector3(0f, blueprint.GroundClearance / 2f, 0f), new Vector3(blueprint.BodySize.X, blueprint.GroundClearance, blueprint.BodySize.Z));
 
         var wheelMesh = Meshes.Wheel(blueprint.WheelRadius, blueprint.WheelWidth);
+        var wheelShadow = Meshes.Cylinder(blueprint.WheelRadius, blueprint.WheelWidth, axis: MeshAxis.X);
         // The wheel's look for each side, its outer face out.
         var looks = (Left: CarWheelLook.Build(blueprint.WheelRadius, blueprint.WheelWidth, -1f), Right: CarWheelLook.Build(blueprint.WheelRadius, blueprint.WheelWidth, 1f));
-        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, looks, paint);
-        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh, looks, paint);
-        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh, looks, paint);
-        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh, looks, paint);
+        var frontLeft = AddWheel(root, blueprint, blueprint.Front, -1f, "Wheel FL", wheelMesh, wheelShadow, looks, paint);
+        var frontRight = AddWheel(root, blueprint, blueprint.Front, 1f, "Wheel FR", wheelMesh, wheelShadow, looks, paint);
+        var rearLeft = AddWheel(root, blueprint, blueprint.Rear, -1f, "Wheel RL", wheelMesh, wheelShadow, looks, paint);
+        var rearRight = AddWheel(root, blueprint, blueprint.Rear, 1f, "Wheel RR", wheelMesh, wheelShadow, looks, paint);
         Partner(frontLeft, frontRight);
         Partner(rearLeft, rearRight);
         car.Wheels = [frontLeft, frontRight, rearLeft, rearRight];
+        // Far from the cameras the wheels are drawn as the plain wheel their shadow and loose collider already use.
+        CarDistantDetail.Add(root, [root.transform.Find("Interior")!, car.SteerWheel!.parent!, dashboard.transform],
+            car.Wheels.Select(wheel => PlainWheelAway(wheel, wheelMesh)));
         CarDamageBuilder.Build(root, blueprint, shell.Body, [.. car.Wheels.Select(wheel => wheel.transform), car.SteerWheel!.parent!, dashboard.transform]);
         return root;
     }
 
-    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, (Mesh Left, Mesh Right) looks, CarPaint paint)
+    private static MeshSwap PlainWheelAway(Wheel wheel, Mesh plainWheel)
+    {
+        var model = wheel.transform.Find($"{wheel.name} view/{wheel.name} model")!.GetComponent<MeshFilter>()!;
+        return new MeshSwap(model, model.sharedMesh!, plainWheel);
+    }
+
+    private static Wheel AddWheel(GameObject root, CarBlueprint blueprint, AxleBlueprint axle, float side, string name, Mesh wheelMesh, Mesh wheelShadow,
+        (Mesh Left, Mesh Right) looks, CarPaint paint)
     {
         // The mount sits where the hub is at full compression; at rest on flat ground the tyre touches y = 0.
         float restCompression = RestCompression(blueprint, axle);
@@ -90,6 +101,7 @@ public static class CarTemplateBuilder
         // wheel's collider keeps the plain wheel's shape.
         var model = Child(view, name + " model", Vector3.Zero);
         CarLookBuilder.DressWheel(model, side < 0f ? looks.Left : looks.Right, paint);
+        CarLookBuilder.ShadeWheel(model, wheelShadow, paint);
         var loose = Child(model, name + " collider", Vector3.Zero).AddComponent<MeshCollider>();
         loose.sharedMesh = wheelMesh;
         loose.convex = true;

@@ -22,7 +22,7 @@ public sealed class MeshRenderer : Renderer
     }
 
     private protected override bool SeenInHeadlessFrame(RenderFrame frame) =>
-        isActiveAndEnabled && DrawnMesh is { vertexCount: > 0 } mesh
+        isActiveAndEnabled && !OnlyCastsShadows && DrawnMesh is { vertexCount: > 0 } mesh
         && RenderListBuilder.AnySees(frame.Cameras.AsSpan(), gameObject.layer, BoundsMath.Transform(mesh.bounds, transform.localToWorldMatrix));
 
     private protected override void Register(RenderRegistry registry) => registry.MeshRenderers.Add(this);

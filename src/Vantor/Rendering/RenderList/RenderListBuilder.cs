@@ -200,14 +200,14 @@ public sealed class RenderListBuilder
         }
     }
 
-    /// <summary>Lists the draws <paramref name="view"/> sees and marks their renderers visible.</summary>
+    /// <summary>Lists the draws <paramref name="view"/> sees (shadow-only ones never) and marks their renderers visible.</summary>
     private static void Cull<T>(FrameList<T> draws, CameraView view, FrameList<int> visible)
         where T : struct, ICulledDraw
     {
         for (var i = 0; i < draws.Count; i++)
         {
             ref readonly var draw = ref draws[i];
-            if (!view.Sees(draw.Layer, draw.WorldBounds))
+            if (draw.CulledRenderer.OnlyCastsShadows || !view.Sees(draw.Layer, draw.WorldBounds))
                 continue;
             visible.Add(i);
             draw.CulledRenderer.isVisible = true;
