@@ -5,10 +5,11 @@ namespace Rampwreck.Testing;
 /// <summary>Measures what steady-state code allocates on the calling thread.</summary>
 public static class Allocations
 {
-    private const int Attempts = 10;
+    // A full run of a test project allocates fast in parallel: ten tries were at times all cut short.
+    private const int Attempts = 40;
 
     // Room for what the tests running in parallel allocate while one measurement holds collections off.
-    private const long CollectionFreeBudget = 64L * 1024 * 1024;
+    private const long CollectionFreeBudget = 256L * 1024 * 1024;
 
     // A process can hold only one region without collections at a time.
     private static readonly Lock Measuring = new();

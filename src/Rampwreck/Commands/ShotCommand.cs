@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Rampwreck.Cli;
 using Rampwreck.Game;
-using Tessal.Core;
 using Vantor;
 using Vantor.Desktop;
 
@@ -111,7 +110,7 @@ public static class ShotCommand
                         if (startAt is { } point)
                             CarStart.MoveTo(point.X, point.Z);
                         if (car is { } index)
-                            PutCar(index);
+                            CarStart.Choose(index);
                     }
                     catch (InvalidOperationException error)
                     {
@@ -147,22 +146,4 @@ public static class ShotCommand
                 Console.WriteLine($"Saved {Path.GetFullPath(path)} ({size}, frame {frames} of scene {scene}).");
                 return ExitCodes.Success;
             });
-
-    /// <summary>
-    /// A level spawns the player's selected car as it starts, so there the choice is the selection; any other scene
-    /// gets the car put on its start point.
-    /// </summary>
-    private static void PutCar(int index)
-    {
-        if (Vantor.Object.FindObjectOfType<CarSpawner>() is not null)
-        {
-            if (index < 0 || index >= GameCars.All.Count)
-                throw new InvalidOperationException($"There is no car {index}; the game's cars are 0 to {GameCars.All.Count - 1}.");
-            TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, index, important: true);
-        }
-        else
-        {
-            CarStart.Place(index);
-        }
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rampwreck.Vehicles;
+using Tessal.Core;
 using Vantor;
 
 namespace Rampwreck.Game;
@@ -11,8 +12,7 @@ public static class CarStart
     /// <exception cref="InvalidOperationException">The scene has no start point; the message says so.</exception>
     public static CarController Place(int carIndex)
     {
-        if (carIndex < 0 || carIndex >= GameCars.All.Count)
-            throw new ArgumentOutOfRangeException(nameof(carIndex), carIndex, $"There is no car {carIndex}; the game's cars are 0 to {GameCars.All.Count - 1}.");
+        CheckIndex(carIndex);
         var start = FirstStart();
         return CarLauncher.Spawn(carIndex, start.position, start.rotation)
             ?? throw new InvalidOperationException($"Car {carIndex} could not be built; the log says why.");
@@ -27,6 +27,27 @@ public static class CarStart
     {
         var start = FirstStart();
         start.position = new Vector3(x, start.position.Y, z);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="carIndex"/> the car the scene starts with: a level spawns the player's selected car as it
+    /// starts, so there the choice is the selection; any other scene gets the car put on its first start point.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="carIndex"/> is not one of the game's cars.</exception>
+    /// <exception cref="InvalidOperationException">The scene is no level and has no start point; the message says so.</exception>
+    public static void Choose(int carIndex)
+    {
+        CheckIndex(carIndex);
+        if (Vantor.Object.FindObjectOfType<CarSpawner>() is not null)
+            TessalSDK.Prefs.SetInt(GameSaveKeys.SelectedCarIndex, carIndex, important: true);
+        else
+            Place(carIndex);
+    }
+
+    private static void CheckIndex(int carIndex)
+    {
+        if (carIndex < 0 || carIndex >= GameCars.All.Count)
+            throw new ArgumentOutOfRangeException(nameof(carIndex), carIndex, $"There is no car {carIndex}; the game's cars are 0 to {GameCars.All.Count - 1}.");
     }
 
     private static Transform FirstStart() =>
