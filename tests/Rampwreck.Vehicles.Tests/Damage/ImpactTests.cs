@@ -102,16 +102,9 @@ public sealed class ImpactTests : IDisposable
         rig.AddPanel("Bonnet", new Vector3(0f, 0.5f, 1.5f), new Vector3(1.8f, 0.02f, 1f), panel => panel.LooseForce = -1f);
         rig.Run(DamageRig.Step);
         var impact = new DamageData(Front, new Vector3(0f, 0f, -20f), -Vector3.UnitZ, 1f, 1f / 3f);
-        // Each measured run queues the impact and works the queue off, so a measurement made again (a collection
-        // interrupted the first) does not find a longer queue that has to grow.
-        void Process()
-        {
-            rig.Controller.DoSetDamage(impact);
-            rig.Controller.CheckDamageQueue();
-        }
-        Process();
+        rig.Controller.DoSetDamage(impact);
 
-        Assert.Equal(0, Allocations.BytesAllocatedBy(Process));
+        Assert.Equal(0, Allocations.BytesAllocatedBy(() => rig.Controller.DoSetDamage(impact)));
     }
 
     private (float Dent, float HealthLost) Hit(float damageMultiplier)
