@@ -104,7 +104,13 @@ public sealed class ImpactTests : IDisposable
         var impact = new DamageData(Front, new Vector3(0f, 0f, -20f), -Vector3.UnitZ, 1f, 1f / 3f);
         rig.Controller.DoSetDamage(impact);
 
-        Assert.Equal(0, Allocations.BytesAllocatedBy(() => rig.Controller.DoSetDamage(impact)));
+        // The rig's list of the impacts it heard is emptied each time, so a measurement made again (a collection cut
+        // the first short) does not find it full and growing.
+        Assert.Equal(0, Allocations.BytesAllocatedBy(() =>
+        {
+            rig.Controller.DoSetDamage(impact);
+            rig.Impacts.Clear();
+        }));
     }
 
     private (float Dent, float HealthLost) Hit(float damageMultiplier)
