@@ -36,7 +36,7 @@ public class DashboardInsideCar : DamageableObject
 
     protected override void Update()
     {
-        if (IsDead || Car is null)
+        if (IsDead || Car is null || Runtime.Current.Unattended)
             return;
         Point(SpeedArrow, MinSpeedAngle, MaxSpeedAngle, Share(Car.CurrentSpeed, MaxSpeed));
         Point(RPMArrow, MinRPMAngle, MaxRPMAngle, Share(Car.EngineRPM, Car.Engine.MaxRPM));

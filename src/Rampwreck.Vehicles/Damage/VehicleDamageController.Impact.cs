@@ -11,6 +11,9 @@ public partial class VehicleDamageController
     private const float ImpactFactorScale = 0.3f;
     private const float DeformScale = 0.01f;
 
+    // Whether a collider put off its rebuild: until one does, the physics steps need not look through the meshes.
+    private bool collidersWaiting;
+
     /// <summary>Processes up to <see cref="MaxContactPoints"/> queued impacts in arrival order, then finalises once if any dented.</summary>
     public void CheckDamageQueue()
     {
@@ -169,6 +172,7 @@ public partial class VehicleDamageController
         if (!now && Time.time - record.ColliderBuiltAt < ColliderRebuildInterval)
         {
             record.ColliderOutdated = true;
+            collidersWaiting = true;
             return;
         }
         record.MeshCollider.sharedMesh = record.Mesh;
@@ -178,6 +182,9 @@ public partial class VehicleDamageController
 
     private void RebuildOutdatedColliders()
     {
+        if (!collidersWaiting)
+            return;
+        collidersWaiting = false;
         foreach (var record in DamageableMeshes)
         {
             if (record.ColliderOutdated)

@@ -50,6 +50,8 @@ public class CarVFX : VehicleVFX
 
     protected override void Update()
     {
+        if (Runtime.Current.Unattended)
+            return;
         base.Update();
         if (ExhaustParticles.Count > 0 && Car.EngineLoad >= 0.1f)
             EmitOne(ExhaustParticles);

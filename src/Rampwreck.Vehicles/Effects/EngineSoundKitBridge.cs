@@ -69,7 +69,7 @@ public class EngineSoundKitBridge : Script
             isStarted = false;
             StartCoroutine(WaitForCarChange());
         }
-        if (!isStarted || car is null || Current is not { enabled: true })
+        if (!isStarted || car is null || Current is not { enabled: true } || Runtime.Current.Unattended)
             return;
         bool throttle = car.EngineLoad != 0f && (!releaseLoadDuringShifting || !car.InChangeGear);
         foreach (var synthesiser in synthesisers)
@@ -84,6 +84,8 @@ public class EngineSoundKitBridge : Script
 
     protected override void LateUpdate()
     {
+        if (Runtime.Current.Unattended)
+            return;
         if (currentActiveIndex == Undecided)
         {
             if (synthesisers.Length < 2)

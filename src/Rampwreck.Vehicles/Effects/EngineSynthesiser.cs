@@ -54,7 +54,7 @@ public class EngineSynthesiser : Script
 
     protected override void Update()
     {
-        if (voice is null || source is null)
+        if (voice is null || source is null || Runtime.Current.Unattended)
             return;
         voice.Inputs = new EngineSynthInputs
         {

@@ -37,7 +37,7 @@ public partial class VehicleSFX
 
     protected override void FixedUpdate()
     {
-        if (Vehicle is null || Time.timeSinceLevelLoad < SuspensionQuietAfterLoad
+        if (Vehicle is null || Runtime.Current.Unattended || Time.timeSinceLevelLoad < SuspensionQuietAfterLoad
             || (LowSuspensionClip is null && MediumSuspensionClip is null && HighSuspensionClip is null))
         {
             return;

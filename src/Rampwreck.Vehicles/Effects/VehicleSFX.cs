@@ -99,7 +99,11 @@ public partial class VehicleSFX : Script
         }
     }
 
-    protected override void Update() => UpdateAction.SafeInvoke();
+    protected override void Update()
+    {
+        if (!Runtime.Current.Unattended)
+            UpdateAction.SafeInvoke();
+    }
 
     protected override void OnDestroy()
     {

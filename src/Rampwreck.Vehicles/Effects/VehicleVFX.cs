@@ -82,6 +82,8 @@ public partial class VehicleVFX : Script
 
     protected override void Update()
     {
+        if (Runtime.Current.Unattended)
+            return;
         float r = Random.Value();
         foreach (var wheel in Vehicle.Wheels)
         {

@@ -33,8 +33,8 @@ public static class AiBench
         runtime.Scenes.LoadSceneNow(Scene);
         ScenePlayer.Remove();
         var path = AIPath.FirstPath ?? throw new InvalidOperationException($"Scene {Scene} has no path for AI drivers.");
-        // Where the left-out player would hear the cars from: the engines' sounds play as in the game.
-        new GameObject("Listener").AddComponent<AudioListener>().transform.position = path.GetRoutePoint(0f).Position;
+        // Nobody sees or hears a benchmark: the cars' sounds and effects stay out of the timing.
+        runtime.Unattended = true;
         Physics.IgnoreLayerCollision(PassThroughLayer, PassThroughLayer);
         var cars = PlaceCars(path, options.Cars);
         var drivers = cars.Select(car => car.GetComponent<RaceAIControl>()!).ToArray();

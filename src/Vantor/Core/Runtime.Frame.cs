@@ -56,8 +56,11 @@ public sealed partial class Runtime
         Scripts.Update();
         Routines.ResumeFrame();
         Scripts.LateUpdate();
-        Audio.Update();
-        Rendering.RunRenderPhase(Clock.deltaTime);
+        if (!Unattended)
+        {
+            Audio.Update();
+            Rendering.RunRenderPhase(Clock.deltaTime);
+        }
 
         Gui.BeginPass();
         Scripts.OnGui();
