@@ -110,9 +110,7 @@ public sealed class AIPath : Script
         float d = LoopedPath ? WrapIntoLap(dist) : MathF.Min(dist, Length);
 
         int count = Distances.Count;
-        var i = 0;
-        while (i < count && !(Distances[i] > d))
-            i++;
+        int i = FirstWaypointBeyond(d);
 
         P1n = (i + PointsCount - 1) % PointsCount;
         P2n = i % PointsCount;
@@ -151,6 +149,24 @@ public sealed class AIPath : Script
         float i2 = i * i;
         float i3 = i2 * i;
         return 0.5f * (2f * p1 + (p2 - p0) * i + (2f * p0 - 5f * p1 + 4f * p2 - p3) * i2 + (-p0 + 3f * p1 - 3f * p2 + p3) * i3);
+    }
+
+    /// <summary>
+    /// The index of the first cached distance beyond <paramref name="d"/> (the count when none is): a binary search,
+    /// as the distances only grow along the path.
+    /// </summary>
+    private int FirstWaypointBeyond(float d)
+    {
+        int low = 0, high = Distances.Count;
+        while (low < high)
+        {
+            int middle = (low + high) >> 1;
+            if (Distances[middle] > d)
+                high = middle;
+            else
+                low = middle + 1;
+        }
+        return low;
     }
 
     private float WrapIntoLap(float dist)
