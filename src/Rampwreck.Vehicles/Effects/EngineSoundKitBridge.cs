@@ -62,6 +62,8 @@ public class EngineSoundKitBridge : Script
 
     protected override void Update()
     {
+        if (Runtime.Current.Unattended)
+            return;
         if (Input.GetKeyDown(KeyCode.N))
         {
             if (Current is { } current)
@@ -69,7 +71,7 @@ public class EngineSoundKitBridge : Script
             isStarted = false;
             StartCoroutine(WaitForCarChange());
         }
-        if (!isStarted || car is null || Current is not { enabled: true } || Runtime.Current.Unattended)
+        if (!isStarted || car is null || Current is not { enabled: true })
             return;
         bool throttle = car.EngineLoad != 0f && (!releaseLoadDuringShifting || !car.InChangeGear);
         foreach (var synthesiser in synthesisers)

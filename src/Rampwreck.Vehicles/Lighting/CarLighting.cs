@@ -82,7 +82,7 @@ public class CarLighting : Script, ICarLighting
     protected override void Update()
     {
         bool braking = car is not null && car.CurrentBrake > 0f;
-        if (braking == InBrake)
+        if (braking == InBrake || Runtime.Current.Unattended)
             return;
         InBrake = braking;
         SetActiveBrake(braking);

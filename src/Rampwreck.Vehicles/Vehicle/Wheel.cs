@@ -242,7 +242,7 @@ public class Wheel : MoveableDO
 
     protected override void LateUpdate()
     {
-        if (Vehicle is null || !Vehicle.VehicleIsVisible)
+        if (Vehicle is null || Runtime.Current.Unattended || !Vehicle.VehicleIsVisible)
             return;
         ReadPose();
         if (WheelView is null)
