@@ -16,7 +16,7 @@ public sealed partial class Rigidbody
     /// <summary>A swept body stays swept until it is this much slower than where sweeping began.</summary>
     private const float SweepRelease = 0.75f;
 
-    /// <summary>The thinnest side of the box round the body's shapes, m; NaN until measured after a change of shapes.</summary>
+    /// <summary>The thinnest side of the box round the body's solid shapes, m; NaN until measured after a change of shapes.</summary>
     private float thinnestExtent = float.NaN;
 
     /// <summary>How far the body's shapes reach from its centre of mass, m.</summary>
@@ -53,21 +53,24 @@ public sealed partial class Rigidbody
 
     private void MeasureExtents(RigidBody target)
     {
-        if (target.Shapes.Count == 0)
+        var any = false;
+        JBoundingBox total = default;
+        foreach (var shape in target.Shapes)
+        {
+            if (!PhysicsWorld.IsSolid(shape))
+                continue;
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out JBoundingBox box);
+            if (any)
+                JBoundingBox.CreateMerged(total, box, out total);
+            else
+                total = box;
+            any = true;
+        }
+        if (!any)
         {
             thinnestExtent = 0f;
             farthestReach = 0f;
             return;
-        }
-        JBoundingBox total = default;
-        for (var i = 0; i < target.Shapes.Count; i++)
-        {
-            RigidBodyShape shape = target.Shapes[i];
-            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out JBoundingBox box);
-            if (i == 0)
-                total = box;
-            else
-                JBoundingBox.CreateMerged(total, box, out total);
         }
         Vector3 min = total.Min, max = total.Max;
         Vector3 size = max - min;

@@ -49,15 +49,28 @@ public sealed class ContinuousCollisionTests
         Assert.Equal(swept, box.sweptLastStep);
     }
 
-    /// <summary>At 5 m/s the box covers 0.1 m per step: too little to pass through anything, enough to close a small gap.</summary>
+    /// <summary>
+    /// At 5 m/s the box covers 0.1 m per step: too little to pass through anything, enough to close a small gap. A
+    /// trigger the box carries ahead of it meets nothing, so it brings the wall no nearer.
+    /// </summary>
     [Theory]
-    [InlineData(0.05f, true)]
-    [InlineData(3f, false)]
-    public void A_slow_body_is_swept_where_it_is_about_to_meet_something(float gap, bool swept)
+    [InlineData(0.05f, 0f, true)]
+    [InlineData(3f, 0f, false)]
+    [InlineData(3f, 2.95f, false)]
+    public void A_slow_body_is_swept_where_it_is_about_to_meet_something(float gap, float triggerAhead, bool swept)
     {
         using var runtime = TestRuntime.Create();
         PhysicsScene.StaticBox(new Vector3(0f, 0f, 0.25f + gap + 0.5f), new Vector3(4f, 4f, 1f), "wall");
         var box = PhysicsScene.Box(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        if (triggerAhead > 0f)
+        {
+            var sensor = new GameObject("sensor");
+            sensor.transform.SetParent(box.transform, false);
+            var trigger = sensor.AddComponent<BoxCollider>();
+            trigger.isTrigger = true;
+            trigger.size = new Vector3(0.5f, 0.5f, 0.5f + triggerAhead);
+            trigger.center = new Vector3(0f, 0f, triggerAhead / 2f);
+        }
         box.useGravity = false;
         box.collisionDetectionMode = CollisionDetectionMode.Continuous;
         box.velocity = new Vector3(0f, 0f, 5f);
