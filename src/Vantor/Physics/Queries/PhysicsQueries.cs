@@ -18,7 +18,6 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.SweepCastFilterPre sweepPre;
     private readonly DynamicTree.SweepCastFilterPost sweepPost;
     private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly Predicate<IDynamicTreeProxy> rejects;
 
     private int layerMask;
     private bool hitTriggers;
@@ -31,7 +30,6 @@ internal sealed class PhysicsQueries
         rayPost = static result => result.Lambda > 0f || result.Normal.LengthSquared() > 0f;
         sweepPre = Accepts;
         sweepPost = static result => result.Lambda > 0f;
-        rejects = proxy => !Accepts(proxy) || proxy is not RigidBodyShape;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, Rigidbody? ignore, out RaycastHit hit)
@@ -144,11 +142,8 @@ internal sealed class PhysicsQueries
     public void Gather(in JBoundingBox box, int mask, bool triggers, Rigidbody? ignore, List<IDynamicTreeProxy> into)
     {
         into.Clear();
-        tree.Query(into, box);
-        layerMask = mask;
-        hitTriggers = triggers;
-        ignored = ignore;
-        into.RemoveAll(rejects);
+        var sink = new QueryShapeSink(into, ignore is { IsSimulated: true } ? ignore.Body : null, mask, triggers);
+        tree.Query(ref sink, box);
     }
 
     /// <summary>
@@ -247,11 +242,7 @@ internal sealed class PhysicsQueries
 
     private bool Accepts(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape { Collider: var collider })
-            return false;
-        if ((layerMask & (1 << collider.gameObject.layer)) == 0)
-            return false;
-        if (collider.isTrigger && !hitTriggers)
+        if (proxy is not IColliderShape { Collider: var collider } || !QueryShapeSink.Hits(collider, layerMask, hitTriggers))
             return false;
         return ignored is null || !ReferenceEquals(collider.attachedRigidbody, ignored);
     }
