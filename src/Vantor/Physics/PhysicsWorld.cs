@@ -134,8 +134,9 @@ public sealed class PhysicsWorld : IDisposable
         queries.Gather(box, Physics.DefaultRaycastLayers, false, ignore, into);
 
     /// <summary>
-    /// Whether a shape of another body is within <paramref name="reach"/> metres of the box round <paramref name="body"/>'s
-    /// solid shapes (its triggers meet nothing). Static ground that rises less than that above the bottom of the box
+    /// Whether a shape of another body that it can collide with is within <paramref name="reach"/> metres of the box
+    /// round <paramref name="body"/>'s solid shapes (its triggers meet nothing, nor does a body joined to it with
+    /// collision off, like a panel hanging from a car). Static ground that rises less than that above the bottom of the box
     /// does not count: a body on its wheels always has the ground it stands on there, and meets it only by falling,
     /// which its speed tells.
     /// </summary>
@@ -156,7 +157,7 @@ public sealed class PhysicsWorld : IDisposable
         if (!any)
             return false;
         var margin = new JVector(reach);
-        return queries.AnyOtherIn(new JBoundingBox(box.Min - margin, box.Max + margin), body, box.Min.Y + reach);
+        return queries.AnyOtherIn(new JBoundingBox(box.Min - margin, box.Max + margin), body, box.Min.Y + reach, World.BroadPhaseFilter);
     }
 
     /// <summary>Whether the shape takes part in collisions: every shape but a trigger's.</summary>

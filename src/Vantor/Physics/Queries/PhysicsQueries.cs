@@ -147,18 +147,20 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>
-    /// Whether a solid shape of another body than <paramref name="body"/> overlaps <paramref name="box"/>; static shapes
-    /// count only where they rise above <paramref name="staticFloor"/> (m, world height).
+    /// Whether a solid shape of another body than <paramref name="body"/> that <paramref name="pairs"/> lets collide with
+    /// one of the body's solid shapes overlaps <paramref name="box"/>; static shapes count only where they rise above
+    /// <paramref name="staticFloor"/> (m, world height).
     /// </summary>
-    public bool AnyOtherIn(in JBoundingBox box, Jitter2.Dynamics.RigidBody body, float staticFloor)
+    public bool AnyOtherIn(in JBoundingBox box, Jitter2.Dynamics.RigidBody body, float staticFloor, IBroadPhaseFilter? pairs)
     {
         candidates.Clear();
         tree.Query(candidates, box);
         var found = false;
         foreach (var proxy in candidates)
         {
-            if (proxy is RigidBodyShape shape && shape.RigidBody != body && proxy is IColliderShape { Collider.isTrigger: false }
-                && (shape.RigidBody.MotionType != Jitter2.Dynamics.MotionType.Static || shape.WorldBoundingBox.Max.Y > staticFloor))
+            if (proxy is RigidBodyShape shape && shape.RigidBody != body && PhysicsWorld.IsSolid(shape)
+                && (shape.RigidBody.MotionType != Jitter2.Dynamics.MotionType.Static || shape.WorldBoundingBox.Max.Y > staticFloor)
+                && CanMeet(body, shape, pairs))
             {
                 found = true;
                 break;
@@ -166,6 +168,16 @@ internal sealed class PhysicsQueries
         }
         candidates.Clear();
         return found;
+    }
+
+    private static bool CanMeet(Jitter2.Dynamics.RigidBody body, RigidBodyShape other, IBroadPhaseFilter? pairs)
+    {
+        foreach (var own in body.Shapes)
+        {
+            if (PhysicsWorld.IsSolid(own) && (pairs is null || pairs.Filter(own, other)))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>As <see cref="Raycast"/>, among shapes <see cref="Gather"/> found for a box that holds the whole ray.</summary>

@@ -80,6 +80,30 @@ public sealed class ContinuousCollisionTests
         Assert.Equal(swept, box.sweptLastStep);
     }
 
+    /// <summary>A panel welded just ahead of the box travels with it; with collision off between them it is nothing the box can meet.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_body_is_swept_for_a_joined_body_beside_it_only_where_the_two_collide(bool enableCollision, bool swept)
+    {
+        using var runtime = TestRuntime.Create();
+        var box = PhysicsScene.Box(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        var panel = PhysicsScene.Box(new Vector3(0f, 0f, 0.25f + 0.05f + 0.05f), new Vector3(0.5f, 0.5f, 0.1f), 1f, "panel");
+        var weld = panel.gameObject.AddComponent<FixedJoint>();
+        weld.connectedBody = box;
+        weld.enableCollision = enableCollision;
+        foreach (var body in new[] { box, panel })
+        {
+            body.useGravity = false;
+            body.velocity = new Vector3(0f, 0f, 5f);
+        }
+        box.collisionDetectionMode = CollisionDetectionMode.Continuous;
+
+        PhysicsScene.Simulate(runtime, 0.1f);
+
+        Assert.Equal(swept, box.sweptLastStep);
+    }
+
     [Fact]
     public void A_fast_box_fired_into_a_ramp_mesh_stays_on_top_of_it()
     {
