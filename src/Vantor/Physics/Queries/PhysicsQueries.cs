@@ -153,31 +153,9 @@ internal sealed class PhysicsQueries
     /// </summary>
     public bool AnyOtherIn(in JBoundingBox box, Jitter2.Dynamics.RigidBody body, float staticFloor, IBroadPhaseFilter? pairs)
     {
-        candidates.Clear();
-        tree.Query(candidates, box);
-        var found = false;
-        foreach (var proxy in candidates)
-        {
-            if (proxy is RigidBodyShape shape && shape.RigidBody != body && PhysicsWorld.IsSolid(shape)
-                && (shape.RigidBody.MotionType != Jitter2.Dynamics.MotionType.Static || shape.WorldBoundingBox.Max.Y > staticFloor)
-                && CanMeet(body, shape, pairs))
-            {
-                found = true;
-                break;
-            }
-        }
-        candidates.Clear();
-        return found;
-    }
-
-    private static bool CanMeet(Jitter2.Dynamics.RigidBody body, RigidBodyShape other, IBroadPhaseFilter? pairs)
-    {
-        foreach (var own in body.Shapes)
-        {
-            if (PhysicsWorld.IsSolid(own) && (pairs is null || pairs.Filter(own, other)))
-                return true;
-        }
-        return false;
+        var sink = new NearbySolidSink(body, staticFloor, pairs);
+        tree.Query(ref sink, box);
+        return sink.Found;
     }
 
     /// <summary>As <see cref="Raycast"/>, among shapes <see cref="Gather"/> found for a box that holds the whole ray.</summary>
