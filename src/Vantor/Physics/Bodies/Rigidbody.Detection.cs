@@ -42,13 +42,24 @@ public sealed partial class Rigidbody
 
     private bool ShouldSweep(RigidBody target, float deltaTime)
     {
-        if (target.Contacts.Count > 0)
+        if (Touches(target))
             return true;
         if (float.IsNaN(thinnestExtent))
             MeasureExtents(target);
         float speed = ((Vector3)target.Velocity).Length() + ((Vector3)target.AngularVelocity).Length() * farthestReach;
         float allowed = DiscreteTravelShare * thinnestExtent * (sweptLastStep ? SweepRelease : 1f);
         return !(speed * deltaTime <= allowed) || World.AnythingWithin(target, speed * deltaTime);
+    }
+
+    /// <summary>Whether a contact of the body holds at least one point: one whose points all broke in the last step is letting go.</summary>
+    private static bool Touches(RigidBody target)
+    {
+        foreach (var arbiter in target.Contacts)
+        {
+            if ((arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) != 0)
+                return true;
+        }
+        return false;
     }
 
     private void MeasureExtents(RigidBody target)

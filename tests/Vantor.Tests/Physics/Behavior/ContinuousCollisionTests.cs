@@ -104,6 +104,25 @@ public sealed class ContinuousCollisionTests
         Assert.Equal(swept, box.sweptLastStep);
     }
 
+    /// <summary>Lifting off at 4 m/s, the box is 8 cm clear after a step: its contact with the ground is letting go, not holding.</summary>
+    [Fact]
+    public void A_body_lifting_off_what_it_rested_on_is_no_longer_swept_once_it_is_clear()
+    {
+        using var runtime = TestRuntime.Create();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box(new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        box.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        PhysicsScene.Simulate(runtime, 0.5f);
+        Assert.True(box.sweptLastStep);
+
+        box.useGravity = false;
+        box.velocity = new Vector3(0f, 4f, 0f);
+        runtime.Step(0.02f);
+        runtime.Step(0.02f);
+
+        Assert.False(box.sweptLastStep);
+    }
+
     [Fact]
     public void A_fast_box_fired_into_a_ramp_mesh_stays_on_top_of_it()
     {
