@@ -10,7 +10,12 @@ internal static class ScenePlayer
     public static void Remove(CarController? levelCar = null)
     {
         foreach (var controller in Vantor.Object.FindObjectsOfType<GameController>())
+        {
+            // The car the scene's controller gave its player (one it spawned at the start where the scene had none).
+            if (controller.PlayerCar1.Alive())
+                Vantor.Object.DestroyImmediate(controller.PlayerCar1.gameObject);
             Vantor.Object.DestroyImmediate(controller.gameObject);
+        }
         if (levelCar.Alive())
             Vantor.Object.DestroyImmediate(levelCar.gameObject);
     }

@@ -279,10 +279,23 @@ public sealed class Transform : Component
         return node;
     }
 
-    /// <summary>Places the transform where the simulation put it, without flagging a teleport.</summary>
+    /// <summary>
+    /// Places the transform where the simulation put it, without flagging a teleport: its own change flag ends clear
+    /// and those below it keep what they had, so the walk down stops at world matrices that are already stale.
+    /// </summary>
     internal void SetWorldPoseFromSimulation(Vector3 worldPosition, Quaternion worldRotationValue)
     {
-        SetPositionAndRotation(worldPosition, worldRotationValue);
+        if (parentValue is null)
+        {
+            localPositionValue = worldPosition;
+            localRotationValue = Quaternion.Normalize(worldRotationValue);
+        }
+        else
+        {
+            localRotationValue = Quaternion.Normalize(Quaternion.Inverse(parentValue.rotation) * worldRotationValue);
+            localPositionValue = parentValue.InverseTransformPoint(worldPosition);
+        }
+        MarkWorldStale();
         hasChanged = false;
     }
 
@@ -295,6 +308,17 @@ public sealed class Transform : Component
         hasChanged = true;
         foreach (var child in children)
             child.MarkChanged();
+    }
+
+    private void MarkWorldStale()
+    {
+        worldDirty = true;
+        inverseDirty = true;
+        foreach (var child in children)
+        {
+            if (!child.worldDirty)
+                child.MarkWorldStale();
+        }
     }
 
     private void RefreshWorld()

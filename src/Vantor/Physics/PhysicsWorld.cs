@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -133,21 +134,34 @@ public sealed class PhysicsWorld : IDisposable
         queries.Gather(box, Physics.DefaultRaycastLayers, false, ignore, into);
 
     /// <summary>
-    /// Whether a shape of another body is within <paramref name="reach"/> metres of the box round <paramref name="body"/>'s
-    /// shapes. Static ground that rises less than that above the bottom of the box does not count: a body on its
-    /// wheels always has the ground it stands on there, and meets it only by falling, which its speed tells.
+    /// Whether a shape of another body that it can collide with is within <paramref name="reach"/> metres of the box
+    /// round <paramref name="body"/>'s solid shapes (its triggers meet nothing, nor does a body joined to it with
+    /// collision off, like a panel hanging from a car). Static ground that rises less than that above the bottom of the box
+    /// does not count: a body on its wheels always has the ground it stands on there, and meets it only by falling,
+    /// which its speed tells.
     /// </summary>
     internal bool AnythingWithin(RigidBody body, float reach)
     {
-        var shapes = body.Shapes;
-        if (shapes.Count == 0)
+        var any = false;
+        JBoundingBox box = default;
+        foreach (var shape in body.Shapes)
+        {
+            if (!IsSolid(shape))
+                continue;
+            if (any)
+                JBoundingBox.CreateMerged(box, shape.WorldBoundingBox, out box);
+            else
+                box = shape.WorldBoundingBox;
+            any = true;
+        }
+        if (!any)
             return false;
-        JBoundingBox box = shapes[0].WorldBoundingBox;
-        for (var i = 1; i < shapes.Count; i++)
-            JBoundingBox.CreateMerged(box, shapes[i].WorldBoundingBox, out box);
         var margin = new JVector(reach);
-        return queries.AnyOtherIn(new JBoundingBox(box.Min - margin, box.Max + margin), body, box.Min.Y + reach);
+        return queries.AnyOtherIn(new JBoundingBox(box.Min - margin, box.Max + margin), body, box.Min.Y + reach, World.BroadPhaseFilter);
     }
+
+    /// <summary>Whether the shape takes part in collisions: every shape but a trigger's.</summary>
+    internal static bool IsSolid(RigidBodyShape shape) => shape is not IColliderShape { Collider.isTrigger: true };
 
     internal bool BoxCast(Vector3 center, Vector3 halfExtents, Quaternion orientation, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore, out RaycastHit hit) =>
         queries.BoxCast(center, halfExtents, orientation, direction, maxDistance, layerMask, hitTriggers, ignore, out hit);

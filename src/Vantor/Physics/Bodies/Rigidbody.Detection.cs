@@ -16,7 +16,7 @@ public sealed partial class Rigidbody
     /// <summary>A swept body stays swept until it is this much slower than where sweeping began.</summary>
     private const float SweepRelease = 0.75f;
 
-    /// <summary>The thinnest side of the box round the body's shapes, m; NaN until measured after a change of shapes.</summary>
+    /// <summary>The thinnest side of the box round the body's solid shapes, m; NaN until measured after a change of shapes.</summary>
     private float thinnestExtent = float.NaN;
 
     /// <summary>How far the body's shapes reach from its centre of mass, m.</summary>
@@ -42,7 +42,7 @@ public sealed partial class Rigidbody
 
     private bool ShouldSweep(RigidBody target, float deltaTime)
     {
-        if (target.Contacts.Count > 0)
+        if (Touches(target))
             return true;
         if (float.IsNaN(thinnestExtent))
             MeasureExtents(target);
@@ -51,23 +51,37 @@ public sealed partial class Rigidbody
         return !(speed * deltaTime <= allowed) || World.AnythingWithin(target, speed * deltaTime);
     }
 
+    /// <summary>Whether a contact of the body holds at least one point: one whose points all broke in the last step is letting go.</summary>
+    private static bool Touches(RigidBody target)
+    {
+        foreach (var arbiter in target.Contacts)
+        {
+            if ((arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) != 0)
+                return true;
+        }
+        return false;
+    }
+
     private void MeasureExtents(RigidBody target)
     {
-        if (target.Shapes.Count == 0)
+        var any = false;
+        JBoundingBox total = default;
+        foreach (var shape in target.Shapes)
+        {
+            if (!PhysicsWorld.IsSolid(shape))
+                continue;
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out JBoundingBox box);
+            if (any)
+                JBoundingBox.CreateMerged(total, box, out total);
+            else
+                total = box;
+            any = true;
+        }
+        if (!any)
         {
             thinnestExtent = 0f;
             farthestReach = 0f;
             return;
-        }
-        JBoundingBox total = default;
-        for (var i = 0; i < target.Shapes.Count; i++)
-        {
-            RigidBodyShape shape = target.Shapes[i];
-            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out JBoundingBox box);
-            if (i == 0)
-                total = box;
-            else
-                JBoundingBox.CreateMerged(total, box, out total);
         }
         Vector3 min = total.Min, max = total.Max;
         Vector3 size = max - min;

@@ -87,8 +87,17 @@ public sealed partial class Rigidbody
         var target = body!;
         if (target.MotionType == MotionType.Dynamic)
         {
-            target.Velocity = (Vector3)target.Velocity + pendingForce * (deltaTime / massValue);
-            target.AngularVelocity = (Vector3)target.AngularVelocity + BodyMath.ApplyInverseInertia(target, pendingTorque) * deltaTime;
+            JVector velocity = (Vector3)target.Velocity + pendingForce * (deltaTime / massValue);
+            JVector spin = (Vector3)target.AngularVelocity + BodyMath.ApplyInverseInertia(target, pendingTorque) * deltaTime;
+            // Each velocity setter of a swept body refits its swept bounds in the tree: the spin's setter, when the
+            // spin changes, refits them once for both.
+            if (spin == target.AngularVelocity)
+                target.Velocity = velocity;
+            else
+            {
+                target.Data.Velocity = velocity;
+                target.AngularVelocity = spin;
+            }
         }
         pendingForce = Vector3.Zero;
         pendingTorque = Vector3.Zero;

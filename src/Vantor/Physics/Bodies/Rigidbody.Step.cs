@@ -59,8 +59,6 @@ public sealed partial class Rigidbody
         {
             Quaternion orientation = target.Orientation;
             transform.SetWorldPoseFromSimulation((Vector3)target.Position - Vector3.Transform(centerOfMassValue, orientation), orientation);
-            foreach (var collider in colliders)
-                collider.transform.hasChanged = false;
         }
     }
 

@@ -18,7 +18,6 @@ internal sealed class PhysicsQueries
     private readonly DynamicTree.SweepCastFilterPre sweepPre;
     private readonly DynamicTree.SweepCastFilterPost sweepPost;
     private readonly List<IDynamicTreeProxy> candidates = new();
-    private readonly Predicate<IDynamicTreeProxy> rejects;
 
     private int layerMask;
     private bool hitTriggers;
@@ -31,7 +30,6 @@ internal sealed class PhysicsQueries
         rayPost = static result => result.Lambda > 0f || result.Normal.LengthSquared() > 0f;
         sweepPre = Accepts;
         sweepPost = static result => result.Lambda > 0f;
-        rejects = proxy => !Accepts(proxy) || proxy is not RigidBodyShape;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int mask, bool triggers, Rigidbody? ignore, out RaycastHit hit)
@@ -144,33 +142,20 @@ internal sealed class PhysicsQueries
     public void Gather(in JBoundingBox box, int mask, bool triggers, Rigidbody? ignore, List<IDynamicTreeProxy> into)
     {
         into.Clear();
-        tree.Query(into, box);
-        layerMask = mask;
-        hitTriggers = triggers;
-        ignored = ignore;
-        into.RemoveAll(rejects);
+        var sink = new QueryShapeSink(into, ignore is { IsSimulated: true } ? ignore.Body : null, mask, triggers);
+        tree.Query(ref sink, box);
     }
 
     /// <summary>
-    /// Whether a solid shape of another body than <paramref name="body"/> overlaps <paramref name="box"/>; static shapes
-    /// count only where they rise above <paramref name="staticFloor"/> (m, world height).
+    /// Whether a solid shape of another body than <paramref name="body"/> that <paramref name="pairs"/> lets collide with
+    /// one of the body's solid shapes overlaps <paramref name="box"/>; static shapes count only where they rise above
+    /// <paramref name="staticFloor"/> (m, world height).
     /// </summary>
-    public bool AnyOtherIn(in JBoundingBox box, Jitter2.Dynamics.RigidBody body, float staticFloor)
+    public bool AnyOtherIn(in JBoundingBox box, Jitter2.Dynamics.RigidBody body, float staticFloor, IBroadPhaseFilter? pairs)
     {
-        candidates.Clear();
-        tree.Query(candidates, box);
-        var found = false;
-        foreach (var proxy in candidates)
-        {
-            if (proxy is RigidBodyShape shape && shape.RigidBody != body && proxy is IColliderShape { Collider.isTrigger: false }
-                && (shape.RigidBody.MotionType != Jitter2.Dynamics.MotionType.Static || shape.WorldBoundingBox.Max.Y > staticFloor))
-            {
-                found = true;
-                break;
-            }
-        }
-        candidates.Clear();
-        return found;
+        var sink = new NearbySolidSink(body, staticFloor, pairs);
+        tree.Query(ref sink, box);
+        return sink.Found;
     }
 
     /// <summary>As <see cref="Raycast"/>, among shapes <see cref="Gather"/> found for a box that holds the whole ray.</summary>
@@ -247,11 +232,7 @@ internal sealed class PhysicsQueries
 
     private bool Accepts(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape { Collider: var collider })
-            return false;
-        if ((layerMask & (1 << collider.gameObject.layer)) == 0)
-            return false;
-        if (collider.isTrigger && !hitTriggers)
+        if (proxy is not IColliderShape { Collider: var collider } || !QueryShapeSink.Hits(collider, layerMask, hitTriggers))
             return false;
         return ignored is null || !ReferenceEquals(collider.attachedRigidbody, ignored);
     }

@@ -30,12 +30,18 @@ public static class SphereBoxSweep
         if (Vector3.DistanceSquared(start, Vector3.Clamp(start, -half, half)) <= radius * radius)
             return false;
 
+        // Each axis with the two after it in turn (x: y, z; y: z, x; z: x, y), as scalars: indexing a vector by a
+        // variable is far slower than its named components.
+        var x = new SweepAxis(start.X, direction.X, half.X);
+        var y = new SweepAxis(start.Y, direction.Y, half.Y);
+        var z = new SweepAxis(start.Z, direction.Z, half.Z);
         float best = float.PositiveInfinity;
-        for (int axis = 0; axis < 3; axis++)
-        {
-            best = MathF.Min(best, FaceEntry(start, direction, half, radius, axis));
-            best = MathF.Min(best, EdgeEntry(start, direction, half, radius, axis));
-        }
+        best = MathF.Min(best, FaceEntry(x, y, z, radius));
+        best = MathF.Min(best, EdgeEntry(x, y, z, radius));
+        best = MathF.Min(best, FaceEntry(y, z, x, radius));
+        best = MathF.Min(best, EdgeEntry(y, z, x, radius));
+        best = MathF.Min(best, FaceEntry(z, x, y, radius));
+        best = MathF.Min(best, EdgeEntry(z, x, y, radius));
         for (int corner = 0; corner < 8; corner++)
         {
             var point = new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
@@ -54,40 +60,35 @@ public static class SphereBoxSweep
         return true;
     }
 
-    /// <summary>Entry through the two faces across <paramref name="axis"/>, pushed out by the radius.</summary>
-    private static float FaceEntry(Vector3 start, Vector3 direction, Vector3 half, float radius, int axis)
+    /// <summary>Entry through the two faces across <paramref name="along"/>, pushed out by the radius.</summary>
+    private static float FaceEntry(SweepAxis along, SweepAxis u, SweepAxis v, float radius)
     {
-        float along = direction[axis];
-        if (MathF.Abs(along) < Parallel)
+        float direction = along.Direction;
+        if (MathF.Abs(direction) < Parallel)
             return float.PositiveInfinity;
-        float plane = along < 0f ? half[axis] + radius : -(half[axis] + radius);
-        float t = (plane - start[axis]) / along;
+        float plane = direction < 0f ? along.Half + radius : -(along.Half + radius);
+        float t = (plane - along.Start) / direction;
         if (t < 0f)
             return float.PositiveInfinity;
-        Vector3 point = start + direction * t;
-        for (int other = 0; other < 3; other++)
-        {
-            if (other != axis && MathF.Abs(point[other]) > half[other])
-                return float.PositiveInfinity;
-        }
+        if (MathF.Abs(u.At(t)) > u.Half || MathF.Abs(v.At(t)) > v.Half)
+            return float.PositiveInfinity;
         return t;
     }
 
-    /// <summary>Entry through the four edge cylinders that run along <paramref name="axis"/>.</summary>
-    private static float EdgeEntry(Vector3 start, Vector3 direction, Vector3 half, float radius, int axis)
+    /// <summary>Entry through the four edge cylinders that run along <paramref name="along"/>; <paramref name="u"/> and <paramref name="v"/> span their cross-section.</summary>
+    private static float EdgeEntry(SweepAxis along, SweepAxis u, SweepAxis v, float radius)
     {
-        int u = (axis + 1) % 3, v = (axis + 2) % 3;
-        float du = direction[u], dv = direction[v];
+        float du = u.Direction, dv = v.Direction;
         float a = du * du + dv * dv;
         if (a < Parallel)
             return float.PositiveInfinity;
         float best = float.PositiveInfinity;
         for (int edge = 0; edge < 4; edge++)
         {
-            float pu = start[u] - ((edge & 1) == 0 ? -half[u] : half[u]);
-            float pv = start[v] - ((edge & 2) == 0 ? -half[v] : half[v]);
+            float pu = u.Start - ((edge & 1) == 0 ? -u.Half : u.Half);
+            float pv = v.Start - ((edge & 2) == 0 ? -v.Half : v.Half);
             float t = FirstRoot(a, pu * du + pv * dv, pu * pu + pv * pv - radius * radius);
-            if (t < best && MathF.Abs(start[axis] + direction[axis] * t) <= half[axis])
+            if (t < best && MathF.Abs(along.At(t)) <= along.Half)
                 best = t;
         }
         return best;

@@ -49,15 +49,28 @@ public sealed class ContinuousCollisionTests
         Assert.Equal(swept, box.sweptLastStep);
     }
 
-    /// <summary>At 5 m/s the box covers 0.1 m per step: too little to pass through anything, enough to close a small gap.</summary>
+    /// <summary>
+    /// At 5 m/s the box covers 0.1 m per step: too little to pass through anything, enough to close a small gap. A
+    /// trigger the box carries ahead of it meets nothing, so it brings the wall no nearer.
+    /// </summary>
     [Theory]
-    [InlineData(0.05f, true)]
-    [InlineData(3f, false)]
-    public void A_slow_body_is_swept_where_it_is_about_to_meet_something(float gap, bool swept)
+    [InlineData(0.05f, 0f, true)]
+    [InlineData(3f, 0f, false)]
+    [InlineData(3f, 2.95f, false)]
+    public void A_slow_body_is_swept_where_it_is_about_to_meet_something(float gap, float triggerAhead, bool swept)
     {
         using var runtime = TestRuntime.Create();
         PhysicsScene.StaticBox(new Vector3(0f, 0f, 0.25f + gap + 0.5f), new Vector3(4f, 4f, 1f), "wall");
         var box = PhysicsScene.Box(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        if (triggerAhead > 0f)
+        {
+            var sensor = new GameObject("sensor");
+            sensor.transform.SetParent(box.transform, false);
+            var trigger = sensor.AddComponent<BoxCollider>();
+            trigger.isTrigger = true;
+            trigger.size = new Vector3(0.5f, 0.5f, 0.5f + triggerAhead);
+            trigger.center = new Vector3(0f, 0f, triggerAhead / 2f);
+        }
         box.useGravity = false;
         box.collisionDetectionMode = CollisionDetectionMode.Continuous;
         box.velocity = new Vector3(0f, 0f, 5f);
@@ -65,6 +78,49 @@ public sealed class ContinuousCollisionTests
         runtime.Step(0.02f);
 
         Assert.Equal(swept, box.sweptLastStep);
+    }
+
+    /// <summary>A panel welded just ahead of the box travels with it; with collision off between them it is nothing the box can meet.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_body_is_swept_for_a_joined_body_beside_it_only_where_the_two_collide(bool enableCollision, bool swept)
+    {
+        using var runtime = TestRuntime.Create();
+        var box = PhysicsScene.Box(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        var panel = PhysicsScene.Box(new Vector3(0f, 0f, 0.25f + 0.05f + 0.05f), new Vector3(0.5f, 0.5f, 0.1f), 1f, "panel");
+        var weld = panel.gameObject.AddComponent<FixedJoint>();
+        weld.connectedBody = box;
+        weld.enableCollision = enableCollision;
+        foreach (var body in new[] { box, panel })
+        {
+            body.useGravity = false;
+            body.velocity = new Vector3(0f, 0f, 5f);
+        }
+        box.collisionDetectionMode = CollisionDetectionMode.Continuous;
+
+        PhysicsScene.Simulate(runtime, 0.1f);
+
+        Assert.Equal(swept, box.sweptLastStep);
+    }
+
+    /// <summary>Lifting off at 4 m/s, the box is 8 cm clear after a step: its contact with the ground is letting go, not holding.</summary>
+    [Fact]
+    public void A_body_lifting_off_what_it_rested_on_is_no_longer_swept_once_it_is_clear()
+    {
+        using var runtime = TestRuntime.Create();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box(new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), 5f);
+        box.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        PhysicsScene.Simulate(runtime, 0.5f);
+        Assert.True(box.sweptLastStep);
+
+        box.useGravity = false;
+        box.velocity = new Vector3(0f, 4f, 0f);
+        runtime.Step(0.02f);
+        runtime.Step(0.02f);
+
+        Assert.False(box.sweptLastStep);
     }
 
     [Fact]
