@@ -36,6 +36,21 @@ internal sealed partial class DirectGl(EngineLog log)
         }
     }
 
+    /// <summary>Waits until the rasteriser has done every command recorded so far.</summary>
+    public void Finish()
+    {
+        if (unavailable)
+            return;
+        try
+        {
+            GlFinish();
+        }
+        catch (Exception e) when (IsMissing(e))
+        {
+            GiveUp(e);
+        }
+    }
+
     /// <summary>
     /// Clears depth (and colour when asked), within the scissor rectangle while the scissor test is on. Stencil is
     /// cleared with depth although nothing uses it: the two share each pixel's word, and the software rasteriser fills
@@ -97,6 +112,9 @@ internal sealed partial class DirectGl(EngineLog log)
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     private static partial void GlFlush();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static partial void GlFinish();
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);

@@ -52,8 +52,8 @@ internal sealed class ShadowMap : IDisposable
 
     public ReadOnlySpan<ShadowCascade> Cascades => cascades;
 
-    /// <summary>Renders the casters among the frame's meshes into each cascade they reach. Returns the number of draw calls.</summary>
-    public int Render(RenderFrame frame, CameraView view, Vector3 sunTravel, float shadowDistance, MeshCache meshes, int frameNumber)
+    /// <summary>Renders the casters among the frame's meshes into each cascade they reach, counting the draws to <paramref name="passes"/>.</summary>
+    public void Render(RenderFrame frame, CameraView view, Vector3 sunTravel, float shadowDistance, MeshCache meshes, int frameNumber, RenderPassTimes passes)
     {
         var distance = MathF.Min(shadowDistance, view.FarClipPlane);
         var split = MathF.Min(NearReach, 0.5f * distance);
@@ -68,16 +68,14 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        var draws = 0;
         for (var i = 0; i < CascadeCount; i++)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(i * Size, 0, Size, Size);
-            draws += RenderCascade(frame, cascades[i], meshes, frameNumber);
+            RenderCascade(frame, cascades[i], meshes, frameNumber, passes);
         }
         MeshSubmission.End();
         Raylib.EndTextureMode();
-        return draws;
     }
 
     public void Dispose()
@@ -86,12 +84,11 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.UnloadTexture(target.Depth.Id);
     }
 
-    private int RenderCascade(RenderFrame frame, in ShadowCascade cascade, MeshCache meshes, int frameNumber)
+    private void RenderCascade(RenderFrame frame, in ShadowCascade cascade, MeshCache meshes, int frameNumber, RenderPassTimes passes)
     {
         // Only the faces turned away from the sun are written (raylib's default culling keeps OpenGL's front faces,
         // which are the engine's backs): the depth stored is then that of the far side of each caster, so lit faces
         // never shadow themselves, and ground that faces the sun costs nothing here.
-        var draws = 0;
         foreach (ref readonly var draw in frame.Meshes.AsSpan())
         {
             if (!draw.CastShadows || !cascade.Reaches(draw.WorldBounds))
@@ -103,10 +100,9 @@ internal sealed class ShadowMap : IDisposable
                 if (chunk.SubMesh >= draw.Materials.Length || IsTransparent(draw.Materials.Span[chunk.SubMesh]))
                     continue;
                 MeshSubmission.Draw(chunk.GpuMesh, depthProgram, 0);
-                draws++;
+                passes.CountDraw(RenderPass.Shadows, chunk.GpuMesh.TriangleCount);
             }
         }
-        return draws;
     }
 
     private static bool IsTransparent(Material? material) => material is not null && material.isTransparent;
