@@ -49,8 +49,12 @@ internal sealed class SceneRenderer(
         frame.ShadowsEnabled && frame.SunIndex >= 0 && frame.Lights[frame.SunIndex].CastsShadows && frame.ShadowDistance > 0f;
 
     /// <summary>Renders the sun's depth for <paramref name="view"/> into <paramref name="map"/>.</summary>
-    public void DrawShadows(RenderFrame frame, CameraView view, ShadowMap map, int frameNumber) =>
-        map.Render(frame, view, frame.Lights[frame.SunIndex].Direction, frame.ShadowDistance, meshes, frameNumber, passes.Passes);
+    public void DrawShadows(RenderFrame frame, CameraView view, ShadowMap map, int frameNumber)
+    {
+        var sunTravel = frame.Lights[frame.SunIndex].Direction;
+        shadowReach.Measure(frame, sunTravel);
+        map.Render(frame, view, sunTravel, frame.ShadowDistance, meshes, frameNumber, passes.Passes, shadowReach);
+    }
 
     /// <param name="shadows">The map <see cref="DrawShadows"/> filled for this view and frame; null when the frame casts no shadows.</param>
     public void Draw(RenderFrame frame, CameraView view, ShadowMap? shadows, int frameNumber)

@@ -19,6 +19,13 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Metres from the camera that the near cascade covers, at most (half the shadow distance when that is shorter).</summary>
     public const float NearReach = 14f;
 
+    /// <summary>
+    /// Texels of each cascade by which a caster's shadow must keep inside the near cascade for the far one to leave it
+    /// out: the near cascade's own margin and normal offset, and the far one's filter and normal offset beyond them.
+    /// </summary>
+    private const float NearMarginTexels = 5f;
+    private const float FarMarginTexels = 4f;
+
     private readonly RenderTexture2D target;
     private readonly uint depthProgram;
     private readonly ShaderUniform modelViewProjection;
@@ -52,8 +59,13 @@ internal sealed class ShadowMap : IDisposable
 
     public ReadOnlySpan<ShadowCascade> Cascades => cascades;
 
-    /// <summary>Renders the casters among the frame's meshes into each cascade they reach, counting the draws to <paramref name="passes"/>.</summary>
-    public void Render(RenderFrame frame, CameraView view, Vector3 sunTravel, float shadowDistance, MeshCache meshes, int frameNumber, RenderPassTimes passes)
+    /// <summary>
+    /// Renders the casters among the frame's meshes into each cascade they reach, counting the draws to
+    /// <paramref name="passes"/>. A caster whose shadow (<paramref name="reach"/>, measured for the frame) falls
+    /// wholly in the near cascade is left out of the far one, where no surface would look it up.
+    /// </summary>
+    public void Render(RenderFrame frame, CameraView view, Vector3 sunTravel, float shadowDistance, MeshCache meshes, int frameNumber, RenderPassTimes passes,
+        ShadowReach reach)
     {
         var distance = MathF.Min(shadowDistance, view.FarClipPlane);
         var split = MathF.Min(NearReach, 0.5f * distance);
@@ -72,7 +84,7 @@ internal sealed class ShadowMap : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(i * Size, 0, Size, Size);
-            RenderCascade(frame, cascades[i], meshes, frameNumber, passes);
+            RenderCascade(frame, i, meshes, frameNumber, passes, reach);
         }
         MeshSubmission.End();
         Raylib.EndTextureMode();
@@ -84,14 +96,19 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.UnloadTexture(target.Depth.Id);
     }
 
-    private void RenderCascade(RenderFrame frame, in ShadowCascade cascade, MeshCache meshes, int frameNumber, RenderPassTimes passes)
+    private void RenderCascade(RenderFrame frame, int index, MeshCache meshes, int frameNumber, RenderPassTimes passes, ShadowReach reach)
     {
+        ref readonly var cascade = ref cascades[index];
+        var near = cascades[0];
+        var nearOnlyMargin = NearMarginTexels * near.TexelSize + FarMarginTexels * cascade.TexelSize;
         // Only the faces turned away from the sun are written (raylib's default culling keeps OpenGL's front faces,
         // which are the engine's backs): the depth stored is then that of the far side of each caster, so lit faces
         // never shadow themselves, and ground that faces the sun costs nothing here.
         foreach (ref readonly var draw in frame.Meshes.AsSpan())
         {
             if (!draw.CastShadows || !cascade.Reaches(draw.WorldBounds))
+                continue;
+            if (index > 0 && reach.TrySweep(draw.WorldBounds, out var shadow) && near.Holds(shadow, nearOnlyMargin))
                 continue;
             var gpu = meshes.Get(draw.Mesh, frameNumber);
             modelViewProjection.SetMatrix(draw.LocalToWorld * cascade.LightViewProjection);
