@@ -22,34 +22,10 @@ internal sealed partial class DirectGl(EngineLog log)
     /// Starts the rasteriser's threads on the commands recorded so far, so that they shade while this thread goes on
     /// recording; otherwise the driver starts them only when the frame is presented, and the two take turns.
     /// </summary>
-    public void Flush()
-    {
-        if (unavailable)
-            return;
-        try
-        {
-            GlFlush();
-        }
-        catch (Exception e) when (IsMissing(e))
-        {
-            GiveUp(e);
-        }
-    }
+    public void Flush() => Call(GlFlush);
 
     /// <summary>Waits until the rasteriser has done every command recorded so far.</summary>
-    public void Finish()
-    {
-        if (unavailable)
-            return;
-        try
-        {
-            GlFinish();
-        }
-        catch (Exception e) when (IsMissing(e))
-        {
-            GiveUp(e);
-        }
-    }
+    public void Finish() => Call(GlFinish);
 
     /// <summary>
     /// Clears depth (and colour when asked), within the scissor rectangle while the scissor test is on. Stencil is
@@ -99,6 +75,21 @@ internal sealed partial class DirectGl(EngineLog log)
         {
             GiveUp(e);
             return false;
+        }
+    }
+
+    /// <summary>Makes a call without results, unless the library was found missing; then does nothing.</summary>
+    private void Call(Action call)
+    {
+        if (unavailable)
+            return;
+        try
+        {
+            call();
+        }
+        catch (Exception e) when (IsMissing(e))
+        {
+            GiveUp(e);
         }
     }
 
