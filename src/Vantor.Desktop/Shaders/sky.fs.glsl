@@ -14,8 +14,9 @@ uniform vec3 hazeColor;
 out vec4 finalColor;
 
 // Each build draws only the cells of the sky grid that can show its terms: CLOUDS where the sky is high enough for
-// them (see SkyPass.CloudsFrom), HILLS where it is low enough (SkyPass.HillsBelow). The software rasteriser pays for
-// every term of a shader on every pixel, and most of the sky is far above the hills.
+// them (see SkyPass.CloudsFrom), HILLS where it is low enough (SkyPass.HillsBelow), SUN on the half of the sky that
+// faces the sun. The software rasteriser pays for every term of a shader on every pixel, and most of the sky is far
+// above the hills.
 
 // Cosines of the sun disc's angular radius (about 0.8 degrees) and of where its rim is fully bright.
 const float SunRim = 0.99990;
@@ -37,6 +38,7 @@ void main()
     float cloud = 0.0;
 #endif
 
+#ifdef SUN
     // The sun: a glow round it and a bright disc, hidden where clouds pass in front.
     float facing = max(dot(direction, toSun), 0.0);
     float glow = facing * facing;
@@ -46,11 +48,14 @@ void main()
     float halo = glow * glow;
     halo *= halo;
     color += sunColor * (0.12 * glow + 0.35 * halo);
+#endif
 #ifdef CLOUDS
     color = mix(color, cloudColor, cloud * 0.85);
 #endif
+#ifdef SUN
     float disc = smoothstep(SunRim, SunCore, facing) * (1.0 - cloud);
     color = mix(color, vec3(1.0, 0.98, 0.92) + sunColor * 0.5, disc);
+#endif
 
 #ifdef HILLS
     // A ring of hazy hills a degree or two high all round, below which the world's edge disappears: their outline

@@ -8,7 +8,8 @@ namespace Vantor.Desktop;
 /// else covered are filled. The gradient is worked out at the grid's points and blended across each cell: per pixel,
 /// its powers would cost the software rasteriser more than everything else the sky does. Per pixel come the sun's
 /// disc and glow, soft clouds and a ring of hazy hills that hides where the world ends. Each cell is drawn by the
-/// build with only the terms it can show: no clouds close above the horizon, no hills well above it.
+/// build with only the terms it can show: no clouds close above the horizon, no hills well above it, no sun on the
+/// half of the sky turned away from it.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
@@ -29,14 +30,18 @@ internal sealed class SkyPass : IDisposable
 
     private const int CloudsBuild = 1;
     private const int HillsBuild = 2;
+    private const int SunBuild = 4;
+    private const int Builds = CloudsBuild | HillsBuild | SunBuild;
 
     private readonly Raylib_cs.Color[] colors = new Raylib_cs.Color[(Columns + 1) * (Rows + 1)];
     private readonly float[] heights = new float[(Columns + 1) * (Rows + 1)];
+    private readonly float[] facings = new float[(Columns + 1) * (Rows + 1)];
     private readonly int[] cellBuilds = new int[Columns * Rows];
     private readonly Vantor.Texture2D cloudMap = ProceduralTextures.Clouds(CloudMapSize, seed: 7);
 
-    /// <summary>By the terms each has: clouds (1), hills (2) or both (3); none of the cells needs neither.</summary>
-    private readonly SkyProgram[] programs = [new(clouds: true, hills: false), new(clouds: false, hills: true), new(clouds: true, hills: true)];
+    /// <summary>By the terms each has, one bit each (<see cref="CloudsBuild"/>, …), less one: no cell needs neither clouds nor hills.</summary>
+    private readonly SkyProgram[] programs = [.. Enumerable.Range(1, Builds).Select(build => new SkyProgram(
+        clouds: (build & CloudsBuild) != 0, hills: (build & HillsBuild) != 0, sun: (build & SunBuild) != 0))];
 
     public void Draw(RenderFrame frame, CameraView view, TextureCache textures, int frameNumber)
     {
@@ -46,6 +51,7 @@ internal sealed class SkyPass : IDisposable
         var right = Vector3.Normalize(Vector3.Cross(view.Up, view.Forward)) * (tanHalf * aspect);
         var up = view.Up * tanHalf;
         var gradient = new SkyGradient(frame.SkyTopColor, frame.SkyHorizonColor, frame.SkyGroundColor);
+        var towardSun = frame.SunIndex >= 0 ? -Vector3.Normalize(frame.Lights[frame.SunIndex].Direction) : Vector3.UnitY;
         for (var row = 0; row <= Rows; row++)
         {
             for (var column = 0; column <= Columns; column++)
@@ -53,6 +59,7 @@ internal sealed class SkyPass : IDisposable
                 var direction = Vector3.Normalize(view.Forward + NdcX(column) * right + NdcY(row) * up);
                 colors[row * (Columns + 1) + column] = ColorBytes.ToRaylib(gradient.At(direction));
                 heights[row * (Columns + 1) + column] = direction.Y;
+                facings[row * (Columns + 1) + column] = Vector3.Dot(direction, towardSun);
             }
         }
         SortCells();
@@ -61,13 +68,13 @@ internal sealed class SkyPass : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var cloudTexture = textures.Get(cloudMap, frameNumber).Id;
-        for (var build = CloudsBuild; build <= (CloudsBuild | HillsBuild); build++)
+        for (var build = 1; build <= Builds; build++)
         {
             if (Array.IndexOf(cellBuilds, build) < 0)
                 continue;
             var program = programs[build - 1];
             Raylib.BeginShaderMode(program.Shader);
-            program.SetLook(frame, view.Forward, right, up);
+            program.SetLook(frame, view.Forward, right, up, towardSun);
             Rlgl.SetTexture(cloudTexture);
             Rlgl.Begin(RlglMode.Quads);
             for (var cell = 0; cell < cellBuilds.Length; cell++)
@@ -102,13 +109,17 @@ internal sealed class SkyPass : IDisposable
         for (var cell = 0; cell < cellBuilds.Length; cell++)
         {
             var (column, row) = (cell % Columns, cell / Columns);
-            var (lowest, highest) = (float.PositiveInfinity, float.NegativeInfinity);
+            var (lowest, highest, sunward) = (float.PositiveInfinity, float.NegativeInfinity, float.NegativeInfinity);
             foreach (var corner in (ReadOnlySpan<int>)[row * (Columns + 1) + column, row * (Columns + 1) + column + 1, (row + 1) * (Columns + 1) + column, (row + 1) * (Columns + 1) + column + 1])
             {
                 lowest = MathF.Min(lowest, heights[corner]);
                 highest = MathF.Max(highest, heights[corner]);
+                sunward = MathF.Max(sunward, facings[corner]);
             }
-            cellBuilds[cell] = (highest > CloudsFrom - CellMargin ? CloudsBuild : 0) | (lowest < HillsBelow + CellMargin ? HillsBuild : 0);
+            // The sun's terms vanish where the direction turns away from it; that part of a direction is linear
+            // across the cell before normalising, so the corners bound it exactly.
+            cellBuilds[cell] = (highest > CloudsFrom - CellMargin ? CloudsBuild : 0) | (lowest < HillsBelow + CellMargin ? HillsBuild : 0)
+                | (sunward > -CellMargin ? SunBuild : 0);
         }
     }
 
