@@ -17,8 +17,11 @@ public static class RenderBench
     /// <param name="driftingCars">The cars <see cref="DriftingCars"/> added to the scene, for the figures to name.</param>
     /// <param name="driftEffects">Whether those cars make their particles and trails, for the figures to name.</param>
     /// <param name="effectsShare">Times frames with the scene's particles and trails drawn apart from frames without (<see cref="EffectsShare"/>).</param>
+    /// <param name="profile">Adds where the timed frames went (<see cref="RenderProfile"/>).</param>
+    /// <param name="finishPasses">Makes each render pass wait for the rasteriser (<see cref="Vantor.Desktop.RenderPassTimes.FinishEachPass"/>).</param>
     public static RenderBenchResult Measure(
-        SceneWindow session, string scene, int frames, int driftingCars, bool driftEffects, bool effectsShare, IProgress<long>? progress = null)
+        SceneWindow session, string scene, int frames, int driftingCars, bool driftEffects, bool effectsShare, bool profile = false, bool finishPasses = false,
+        IProgress<long>? progress = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
         for (var i = 0; i < WarmupFrames && !session.Backend.Window.CloseRequested; i++)
@@ -30,6 +33,11 @@ public static class RenderBench
         session.Runtime.Rendering.Display.targetFrameRate = -1;
         var frameTimes = new double[frames];
         var share = effectsShare ? new EffectsShare(frames) : null;
+        var passes = session.Backend.Statistics.Passes;
+        session.Loop.Times.Reset();
+        passes.Reset();
+        passes.FinishEachPass = finishPasses;
+        var timed = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             share?.BeforeFrame(i);
@@ -39,6 +47,8 @@ public static class RenderBench
             share?.AfterFrame(i, frameTimes[i]);
             progress?.Report(WarmupFrames + i + 1);
         }
+
+        var elapsed = Stopwatch.GetElapsedTime(timed);
 
         Array.Sort(frameTimes);
         using var process = Process.GetCurrentProcess();
@@ -56,6 +66,7 @@ public static class RenderBench
             Math.Round(process.PeakWorkingSet64 / BytesPerMegabyte, 1),
             session.Backend.Statistics.DrawCallsLastFrame,
             shares?.Drawn,
-            shares?.Hidden);
+            shares?.Hidden,
+            profile ? RenderProfile.Of(session.Loop.Times, passes, elapsed, frames) : null);
     }
 }

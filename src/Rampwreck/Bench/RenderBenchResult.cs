@@ -11,6 +11,7 @@ namespace Rampwreck.Bench;
 /// <param name="DrawCalls">Mesh draw calls of the last frame, shadow pass included.</param>
 /// <param name="EffectsDrawnFpsMedian">With the effects' share measured: frames per second of the median frame with particles and trails drawn.</param>
 /// <param name="EffectsHiddenFpsMedian">The same without them, from the blocks of frames in between.</param>
+/// <param name="Profile">With the profile asked for: where the main thread's frames went.</param>
 public sealed record RenderBenchResult(
     [property: JsonPropertyName("scene")] string Scene,
     [property: JsonPropertyName("driftingCars")] int DriftingCars,
@@ -23,4 +24,5 @@ public sealed record RenderBenchResult(
     [property: JsonPropertyName("peakWorkingSetMB")] double PeakWorkingSetMB,
     [property: JsonPropertyName("drawCalls")] int DrawCalls,
     [property: JsonPropertyName("effectsDrawnFpsMedian"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] double? EffectsDrawnFpsMedian = null,
-    [property: JsonPropertyName("effectsHiddenFpsMedian"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] double? EffectsHiddenFpsMedian = null);
+    [property: JsonPropertyName("effectsHiddenFpsMedian"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] double? EffectsHiddenFpsMedian = null,
+    [property: JsonPropertyName("profile"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] RenderProfile? Profile = null);

@@ -30,6 +30,14 @@ public static class RenderBenchCommand
         {
             Description = $"Draws the scene's particles and trails in alternate blocks of {EffectsShare.BlockFrames} frames and prints the median frame rates with and without them.",
         };
+        var profile = new Option<bool>("--profile")
+        {
+            Description = "Adds where the main thread's frames went: milliseconds per frame in each part of the loop and each render pass, and each pass's draw calls and triangles.",
+        };
+        var finishPasses = new Option<bool>("--finish-passes")
+        {
+            Description = "With --profile: each render pass waits for the rasteriser to finish it, so that its time holds its shading too (the frames get slower).",
+        };
         var render = new Command("render", "Draws a scene in the window and prints one JSON line: frame rates and peak memory.")
         {
             scene,
@@ -38,16 +46,20 @@ public static class RenderBenchCommand
             drifting,
             withoutEffects,
             share,
+            profile,
+            finishPasses,
         };
         var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         runtimeOptions.AddTo(render);
         render.SetAction(result => Run(
             runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size), result.GetValue(drifting),
-            !result.GetValue(withoutEffects), result.GetValue(share)));
+            !result.GetValue(withoutEffects), result.GetValue(share), result.GetValue(profile),
+            result.GetValue(finishPasses)));
         return render;
     }
 
-    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars, bool driftEffects, bool effectsShare) =>
+    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars, bool driftEffects, bool effectsShare, bool profile,
+        bool finishPasses) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -65,7 +77,7 @@ public static class RenderBenchCommand
                     DriftingCars.Spawn(driftingCars, driftEffects);
                 }
                 var progress = ProgressReport.OnStandardError("bench render", "frames", RenderBench.WarmupFrames + frames);
-                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, driftEffects, effectsShare, progress)));
+                Console.WriteLine(JsonSerializer.Serialize(RenderBench.Measure(session, scene, frames, driftingCars, driftEffects, effectsShare, profile || finishPasses, finishPasses, progress)));
                 return ExitCodes.Success;
             });
 }

@@ -22,19 +22,10 @@ internal sealed partial class DirectGl(EngineLog log)
     /// Starts the rasteriser's threads on the commands recorded so far, so that they shade while this thread goes on
     /// recording; otherwise the driver starts them only when the frame is presented, and the two take turns.
     /// </summary>
-    public void Flush()
-    {
-        if (unavailable)
-            return;
-        try
-        {
-            GlFlush();
-        }
-        catch (Exception e) when (IsMissing(e))
-        {
-            GiveUp(e);
-        }
-    }
+    public void Flush() => Call(GlFlush);
+
+    /// <summary>Waits until the rasteriser has done every command recorded so far.</summary>
+    public void Finish() => Call(GlFinish);
 
     /// <summary>
     /// Clears depth (and colour when asked), within the scissor rectangle while the scissor test is on. Stencil is
@@ -87,6 +78,21 @@ internal sealed partial class DirectGl(EngineLog log)
         }
     }
 
+    /// <summary>Makes a call without results, unless the library was found missing; then does nothing.</summary>
+    private void Call(Action call)
+    {
+        if (unavailable)
+            return;
+        try
+        {
+            call();
+        }
+        catch (Exception e) when (IsMissing(e))
+        {
+            GiveUp(e);
+        }
+    }
+
     private static bool IsMissing(Exception e) => e is DllNotFoundException or EntryPointNotFoundException;
 
     private void GiveUp(Exception e)
@@ -97,6 +103,9 @@ internal sealed partial class DirectGl(EngineLog log)
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     private static partial void GlFlush();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static partial void GlFinish();
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);

@@ -19,10 +19,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly DirectGl gl;
     private readonly FontLibrary fonts;
     private readonly OverlayPainter overlay;
+    private readonly PassClock passClock;
 
-    /// <summary>The frame whose shadow maps <see cref="Prepare(RenderFrame)"/> drew last, and how many draw calls that took.</summary>
+    /// <summary>The frame whose shadow maps <see cref="Prepare(RenderFrame)"/> drew last, and the draw calls counted before them.</summary>
     private int preparedFrame = -1;
-    private int preparedDraws;
+    private long drawsBeforeFrame;
 
     /// <summary>Needs an open window (an OpenGL context).</summary>
     public RaylibRenderer(EngineLog log)
@@ -35,7 +36,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         gl = new DirectGl(log);
         effects = new EffectPainter(gl);
         edges = new EdgeFilter(gl);
-        scene = new SceneRenderer(meshes, textures, surface, sky, effects, gl);
+        passClock = new PassClock(Statistics.Passes, gl);
+        scene = new SceneRenderer(meshes, textures, surface, sky, effects, gl, passClock);
         fonts = new FontLibrary(log);
         TextMeasurer = new RaylibTextMeasurer(fonts);
         overlay = new OverlayPainter(textures, new TextPainter(fonts));
@@ -51,13 +53,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Prepare(RenderFrame frame)
     {
         var frameNumber = Statistics.FramesRendered;
-        preparedDraws = 0;
+        var passes = Statistics.Passes;
+        drawsBeforeFrame = passes.Draws;
         preparedFrame = frameNumber;
-        if (!SceneRenderer.CastsShadows(frame))
-            return;
-        var cameras = frame.Cameras.AsSpan();
-        for (var i = 0; i < cameras.Length; i++)
-            preparedDraws += scene.DrawShadows(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
+        passes.Times.Begin();
+        if (SceneRenderer.CastsShadows(frame))
+        {
+            var cameras = frame.Cameras.AsSpan();
+            for (var i = 0; i < cameras.Length; i++)
+                scene.DrawShadows(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
+        }
+        passClock.End(RenderPass.Shadows);
     }
 
     /// <summary>
@@ -77,6 +83,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (preparedFrame != Statistics.FramesRendered)
             Prepare(frame);
+        var passes = Statistics.Passes;
+        passes.Times.Begin();
         var frameNumber = Statistics.FramesRendered++;
         Raylib.BeginDrawing();
         if (!FirstCameraPaintsEveryPixel(frame))
@@ -87,21 +95,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var screenProjection = Rlgl.GetMatrixProjection();
         var screenModelView = Rlgl.GetMatrixModelview();
 
-        var draws = preparedDraws;
         var shadowed = SceneRenderer.CastsShadows(frame);
         var cameras = frame.Cameras.AsSpan();
         for (var i = 0; i < cameras.Length; i++)
-            draws += scene.Draw(frame, cameras[i], shadowed ? shadowMaps.For(i, frameNumber) : null, frameNumber);
-        Statistics.DrawCallsLastFrame = draws;
+            scene.Draw(frame, cameras[i], shadowed ? shadowMaps.For(i, frameNumber) : null, frameNumber);
+        Statistics.DrawCallsLastFrame = (int)(passes.Draws - drawsBeforeFrame);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (frame.AntiAliasing && cameras.Length > 0)
             edges.Apply(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        passClock.End(RenderPass.EdgeFilter);
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
         if (overlayList is not null)
             overlay.Draw(overlayList, frameNumber);
+        passClock.End(RenderPass.Overlay);
 
         if (frameNumber % ReleaseInterval == ReleaseInterval - 1)
         {

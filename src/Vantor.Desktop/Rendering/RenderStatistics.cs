@@ -20,6 +20,9 @@ public sealed class RenderStatistics
 
     public int FramesRendered { get; internal set; }
 
+    /// <summary>Where the drawing's time went, pass by pass, with each pass's draw calls and triangles.</summary>
+    public RenderPassTimes Passes { get; } = new();
+
     /// <summary>Shader programs compiled and linked (surface builds, made when a draw first needs them).</summary>
     public int ShaderBuilds { get; internal set; }
 }

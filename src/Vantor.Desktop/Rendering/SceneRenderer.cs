@@ -15,10 +15,18 @@ internal sealed class SceneRenderer(
     SurfaceShader surface,
     SkyPass sky,
     EffectPainter effects,
-    DirectGl gl)
+    DirectGl gl,
+    PassClock passes)
 {
     /// <summary>A draw whose box covers less than this share of the view is drawn whole: splitting it would save little.</summary>
     private const float SplitShare = OpaqueOrder.LargeShare;
+
+    /// <summary>
+    /// A draw of more triangles than this is drawn whole however much of the view it covers: every scissored piece
+    /// would transform and set up all its triangles again on this thread, which sets the frame's pace, to spare the
+    /// rasteriser's threads some shading.
+    /// </summary>
+    private const int SplitTriangles = 512;
 
     /// <summary>Small opaque meshes between flushes: each flush makes the rasteriser load its tiles again, so not every draw.</summary>
     private const int MeshesPerFlush = 24;
@@ -41,15 +49,16 @@ internal sealed class SceneRenderer(
         frame.ShadowsEnabled && frame.SunIndex >= 0 && frame.Lights[frame.SunIndex].CastsShadows && frame.ShadowDistance > 0f;
 
     /// <summary>Renders the sun's depth for <paramref name="view"/> into <paramref name="map"/>.</summary>
-    /// <returns>The number of draw calls.</returns>
-    public int DrawShadows(RenderFrame frame, CameraView view, ShadowMap map, int frameNumber) =>
-        map.Render(frame, view, frame.Lights[frame.SunIndex].Direction, frame.ShadowDistance, meshes, frameNumber);
+    public void DrawShadows(RenderFrame frame, CameraView view, ShadowMap map, int frameNumber)
+    {
+        var sunTravel = frame.Lights[frame.SunIndex].Direction;
+        shadowReach.Measure(frame, sunTravel);
+        map.Render(frame, view, sunTravel, frame.ShadowDistance, meshes, frameNumber, passes.Passes, shadowReach);
+    }
 
     /// <param name="shadows">The map <see cref="DrawShadows"/> filled for this view and frame; null when the frame casts no shadows.</param>
-    /// <returns>The number of mesh draw calls.</returns>
-    public int Draw(RenderFrame frame, CameraView view, ShadowMap? shadows, int frameNumber)
+    public void Draw(RenderFrame frame, CameraView view, ShadowMap? shadows, int frameNumber)
     {
-        var draws = 0;
         if (shadows is not null)
             shadowReach.Measure(frame, frame.Lights[frame.SunIndex].Direction);
 
@@ -86,20 +95,23 @@ internal sealed class SceneRenderer(
                         AddTransparent(ref transparentCount, new TransparentDraw(index, chunk.SubMesh, material, System.Numerics.Vector3.Distance(view.Position, draw.WorldBounds.center)));
                     continue;
                 }
-                draws += DrawChunk(draw, chunk, material, view, frameNumber);
+                DrawChunk(draw, chunk, material, view, frameNumber, RenderPass.Opaque);
             }
             // Each large draw goes to the rasteriser at once: its threads can shade it while the next is recorded.
             var smallDrawn = ++meshesDrawn - opaqueOrder.LargeCount;
-            if (smallDrawn <= 0 || smallDrawn % MeshesPerFlush == 0)
+            if ((smallDrawn <= 0 || smallDrawn % MeshesPerFlush == 0))
                 gl.Flush();
         }
         MeshSubmission.End();
+        passes.End(RenderPass.Opaque);
 
         if (view.ClearFlags == CameraClearFlags.Skybox)
             sky.Draw(frame, view, textures, frameNumber);
         Rlgl.EnableColorBlend();
         gl.Flush();
+        passes.End(RenderPass.Sky);
         effects.Draw(frame, view, textures, frameNumber);
+        passes.End(RenderPass.Effects);
 
         var pending = transparent.AsSpan(0, transparentCount);
         pending.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
@@ -111,13 +123,13 @@ internal sealed class SceneRenderer(
             {
                 if (chunk.SubMesh != item.SubMesh)
                     continue;
-                draws += DrawChunk(draw, chunk, item.Material, view, frameNumber);
+                DrawChunk(draw, chunk, item.Material, view, frameNumber, RenderPass.Transparent);
             }
         }
         MeshSubmission.End();
         pending.Clear();
         ClipSpace.End3D();
-        return draws;
+        passes.End(RenderPass.Transparent);
     }
 
     private static MeshChunk FirstChunkOf(GpuMesh gpu, int subMesh)
@@ -130,19 +142,20 @@ internal sealed class SceneRenderer(
         throw new InvalidOperationException($"Sub-mesh {subMesh} has no chunk.");
     }
 
-    /// <returns>The number of draw calls it took.</returns>
-    private int DrawChunk(in MeshDraw draw, MeshChunk chunk, Material material, CameraView view, int frameNumber)
+    private void DrawChunk(in MeshDraw draw, MeshChunk chunk, Material material, CameraView view, int frameNumber, RenderPass pass)
     {
         if (!material.doubleSided)
-            return DrawFaces(draw, chunk, material, view, frameNumber);
+        {
+            DrawFaces(draw, chunk, material, view, frameNumber, pass);
+            return;
+        }
         // The surface shader lights the back of a double-sided surface with its normal turned round.
         Rlgl.DisableBackfaceCulling();
-        var draws = DrawFaces(draw, chunk, material, view, frameNumber);
+        DrawFaces(draw, chunk, material, view, frameNumber, pass);
         Rlgl.EnableBackfaceCulling();
-        return draws;
     }
 
-    private int DrawFaces(in MeshDraw draw, MeshChunk chunk, Material material, CameraView view, int frameNumber)
+    private void DrawFaces(in MeshDraw draw, MeshChunk chunk, Material material, CameraView view, int frameNumber, RenderPass pass)
     {
         var look = SurfaceLook.Of(material, draw.Overrides, draw.ReceiveShadows);
         var texture = textures.Get(material.ResolveTexture(Material.MainTexId, draw.Overrides), frameNumber);
@@ -152,17 +165,17 @@ internal sealed class SceneRenderer(
         var shadowBox = default(Bounds);
         var shadowed = shadowReachDistance > 0f && lit && look.ReceiveShadows && shadowReach.TryReach(bounds, view.Position, shadowReachDistance, out shadowBox);
         var contactBox = default(Bounds);
-        var contact = lit && look.ReceiveShadows && surface.Contacts.TryReach(bounds, out contactBox);
+        var contact = lit && look.ReceiveShadows && surface.Contacts.TryReach(bounds, draw.Renderer.transform, out contactBox);
         if (lights == 0 && !shadowed && !contact)
         {
-            surface.Draw(chunk, draw.LocalToWorld, look, texture, 0, false, false);
-            return 1;
+            Submit(chunk, draw.LocalToWorld, look, texture, 0, false, false, pass);
+            return;
         }
         var area = ScreenProjection.Of(bounds, view, viewport);
-        if (area.Area < SplitShare * viewport.Area)
+        if (area.Area < SplitShare * viewport.Area || chunk.GpuMesh.TriangleCount > SplitTriangles)
         {
-            surface.Draw(chunk, draw.LocalToWorld, look, texture, lights, shadowed, contact);
-            return 1;
+            Submit(chunk, draw.LocalToWorld, look, texture, lights, shadowed, contact, pass);
+            return;
         }
 
         regions.Begin(area);
@@ -182,11 +195,17 @@ internal sealed class SceneRenderer(
             var rect = regions.Rect(piece);
             var mask = regions.Mask(piece);
             Rlgl.Scissor(rect.MinX, rect.MinY, rect.MaxX - rect.MinX, rect.MaxY - rect.MinY);
-            surface.Draw(chunk, draw.LocalToWorld, look, texture, mask & ~(ShadowFeature | ContactFeature), (mask & ShadowFeature) != 0,
-                (mask & ContactFeature) != 0);
+            Submit(chunk, draw.LocalToWorld, look, texture, mask & ~(ShadowFeature | ContactFeature), (mask & ShadowFeature) != 0,
+                (mask & ContactFeature) != 0, pass);
         }
         Rlgl.DisableScissorTest();
-        return regions.Count;
+    }
+
+    private void Submit(MeshChunk chunk, in System.Numerics.Matrix4x4 localToWorld, in SurfaceLook look, Raylib_cs.Texture2D texture, int lights, bool shadowed,
+        bool contact, RenderPass pass)
+    {
+        surface.Draw(chunk, localToWorld, look, texture, lights, shadowed, contact);
+        passes.Passes.CountDraw(pass, chunk.GpuMesh.TriangleCount);
     }
 
     private void AddTransparent(ref int count, in TransparentDraw item)

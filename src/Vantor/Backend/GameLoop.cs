@@ -37,6 +37,9 @@ public sealed class GameLoop
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Where the frames' wall time went, phase by phase.</summary>
+    public PhaseTimes<LoopPhase> Times { get; } = new();
+
     /// <summary>Ends <see cref="Run"/> after the frame in progress.</summary>
     public void RequestStop() => stopRequested = true;
 
@@ -64,6 +67,7 @@ public sealed class GameLoop
 
     public void RunFrame()
     {
+        Times.Begin();
         var window = backend.Window;
         window.Sync(display);
         if (FollowsWindowFocus)
@@ -74,11 +78,15 @@ public sealed class GameLoop
 
         var delta = clock.NextDelta();
         runtime.Step(delta);
+        Times.Lap(LoopPhase.Step);
 
         var renderer = backend.Renderer;
         renderer.Prepare(runtime);
+        Times.Lap(LoopPhase.Prepare);
         window.Present();
+        Times.Lap(LoopPhase.Present);
         renderer.Render(runtime);
+        Times.Lap(LoopPhase.Render);
         if (screenshotPath is { } path)
         {
             screenshotPath = null;
@@ -86,6 +94,7 @@ public sealed class GameLoop
         }
         SaveGameScreenshot(renderer);
         backend.Audio.Feed(runtime.Audio, delta);
+        Times.Lap(LoopPhase.Finish);
         FrameCount++;
     }
 

@@ -53,4 +53,26 @@ public sealed class RenderBenchTests
         Assert.True(figures.GetProperty("effectsDrawnFpsMedian").GetDouble() > 0, run.Output);
         Assert.True(figures.GetProperty("effectsHiddenFpsMedian").GetDouble() > 0, run.Output);
     }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bench_render_with_the_profile_splits_the_frame_into_the_loop_and_the_render_passes(bool finishPasses)
+    {
+        string[] profile = finishPasses ? ["--finish-passes"] : ["--profile"];
+        var run = RampwreckProcess.Run(["bench", "render", "--scene", "ProvingGround", "--frames", "30", .. profile]);
+        Assert.True(run.ExitCode == ExitCodes.Success, run.ToString());
+
+        using var json = JsonDocument.Parse(run.Output.Trim());
+        var figures = json.RootElement.GetProperty("profile");
+        double Figure(string name) => figures.GetProperty(name).GetDouble();
+        var frame = Figure("frameMs");
+        var parts = new[] { "stepMs", "shadowsMs", "opaqueMs", "skyMs", "effectsMs", "transparentMs", "edgeFilterMs", "overlayMs", "presentMs", "finishMs" }
+            .Sum(Figure);
+        // The parts cover the loop end to end; only the benchmark's own bookkeeping between frames lies outside them.
+        Assert.InRange(parts, 0.9 * frame, frame + 0.01);
+        // The proving ground's car throws its shadow, and every draw has at least one triangle.
+        Assert.True(Figure("shadowDraws") > 0 && Figure("shadowTriangles") >= Figure("shadowDraws"), run.Output);
+        Assert.True(Figure("opaqueDraws") > 0 && Figure("opaqueTriangles") >= Figure("opaqueDraws"), run.Output);
+    }
 }

@@ -67,23 +67,26 @@ public class SurfaceSubmissionTests(WindowFixture window)
     }
 
     [WindowFact]
-    public void A_caster_far_outside_the_shadow_map_costs_no_draw_and_one_beside_the_cube_two()
+    public void A_caster_far_outside_the_shadow_map_costs_no_draw_one_whose_shadow_stays_near_one_and_a_tall_one_both_cascades()
     {
-        var alone = DrawCallsWith(extraCube: null);
-        var far = DrawCallsWith(extraCube: new Vector3(0f, 1f, -600f));
-        var near = DrawCallsWith(extraCube: new Vector3(2.5f, 1f, 0f));
+        var alone = DrawCallsWith(extraCube: null, Vector3.One);
+        var far = DrawCallsWith(extraCube: new Vector3(0f, 1f, -600f), Vector3.One);
+        var near = DrawCallsWith(extraCube: new Vector3(2.5f, 1f, 0f), Vector3.One);
+        var tall = DrawCallsWith(extraCube: new Vector3(2.5f, 15f, 0f), new Vector3(1f, 30f, 1f));
 
         Assert.Equal(alone, far);
-        // One draw in the view and one into each of the shadow map's two cascades, which both reach beside the cube.
-        Assert.Equal(alone + 3, near);
+        // One draw in the view and one into the near cascade, which holds the whole of its shadow.
+        Assert.Equal(alone + 2, near);
+        // A 30 m pillar's shadow runs out of the near cascade, so the far one draws it too.
+        Assert.Equal(alone + 3, tall);
     }
 
-    private int DrawCallsWith(Vector3? extraCube)
+    private int DrawCallsWith(Vector3? extraCube, Vector3 size)
     {
         using var runtime = new Runtime();
         ShowcaseScene.Build(runtime);
         if (extraCube is { } position)
-            ShowcaseScene.AddSolid("Extra cube", Meshes.Box(Vector3.One), Blue, position);
+            ShowcaseScene.AddSolid("Extra cube", Meshes.Box(size), Blue, position);
         var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
         loop.Run(2);
         return window.Backend.Statistics.DrawCallsLastFrame;

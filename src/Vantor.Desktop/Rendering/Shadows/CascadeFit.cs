@@ -53,6 +53,6 @@ internal static class CascadeFit
             0f, 1f / radius, 0f, 0f,
             0f, 0f, 2f / depthRange, 0f,
             -centerX / radius, -centerY / radius, -(depthFar + depthNear) / depthRange, 1f);
-        return new ShadowCascade(rotation * box, texelWorld / depthRange, NormalOffsetTexels * texelWorld);
+        return new ShadowCascade(rotation * box, texelWorld / depthRange, NormalOffsetTexels * texelWorld, texelWorld);
     }
 }

@@ -12,6 +12,7 @@ internal sealed class ContactShadowSet
 
     private readonly float[] distances = new float[Capacity];
     private readonly Bounds[] reaches = new Bounds[Capacity];
+    private readonly Transform?[] casters = new Transform?[Capacity];
 
     public int Count { get; private set; }
 
@@ -25,14 +26,18 @@ internal sealed class ContactShadowSet
     /// <summary>Half the box's size, metres (xyz), and its strength (w).</summary>
     public Vector4[] HalfSizeStrength { get; } = new Vector4[Capacity];
 
-    /// <summary>Whether any of the chosen shadows can darken part of <paramref name="box"/>, and the box round all of those that can.</summary>
-    public bool TryReach(Bounds box, out Bounds reached)
+    /// <summary>
+    /// Whether any of the chosen shadows can darken part of <paramref name="box"/>, the bounds of
+    /// <paramref name="receiver"/>, and the box round all of those that can. A shadow's own object is left out: the
+    /// shadow lies under it, and the many pixels of a car's body would pay for the lookup to no effect.
+    /// </summary>
+    public bool TryReach(Bounds box, Transform receiver, out Bounds reached)
     {
         reached = default;
         var any = false;
         for (var i = 0; i < Count; i++)
         {
-            if (!BoxOverlap.TryIntersect(reaches[i], box, out var part))
+            if (!BoxOverlap.TryIntersect(reaches[i], box, out var part) || receiver.IsChildOf(casters[i]!))
                 continue;
             if (any)
                 reached.Encapsulate(part);
@@ -65,6 +70,7 @@ internal sealed class ContactShadowSet
         {
             distances[j] = distances[j - 1];
             reaches[j] = reaches[j - 1];
+            casters[j] = casters[j - 1];
             RowX[j] = RowX[j - 1];
             RowY[j] = RowY[j - 1];
             RowZ[j] = RowZ[j - 1];
@@ -73,6 +79,7 @@ internal sealed class ContactShadowSet
         var m = shadow.WorldToBox;
         distances[at] = distance;
         reaches[at] = shadow.WorldBounds;
+        casters[at] = shadow.Caster;
         RowX[at] = new Vector4(m.M11, m.M21, m.M31, m.M41);
         RowY[at] = new Vector4(m.M12, m.M22, m.M32, m.M42);
         RowZ[at] = new Vector4(m.M13, m.M23, m.M33, m.M43);

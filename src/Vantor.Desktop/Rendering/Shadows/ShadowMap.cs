@@ -19,6 +19,13 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Metres from the camera that the near cascade covers, at most (half the shadow distance when that is shorter).</summary>
     public const float NearReach = 14f;
 
+    /// <summary>
+    /// Texels of each cascade by which a caster's shadow must keep inside the near cascade for the far one to leave it
+    /// out: the near cascade's own margin and normal offset, and the far one's filter and normal offset beyond them.
+    /// </summary>
+    private const float NearMarginTexels = 5f;
+    private const float FarMarginTexels = 4f;
+
     private readonly RenderTexture2D target;
     private readonly uint depthProgram;
     private readonly ShaderUniform modelViewProjection;
@@ -52,8 +59,13 @@ internal sealed class ShadowMap : IDisposable
 
     public ReadOnlySpan<ShadowCascade> Cascades => cascades;
 
-    /// <summary>Renders the casters among the frame's meshes into each cascade they reach. Returns the number of draw calls.</summary>
-    public int Render(RenderFrame frame, CameraView view, Vector3 sunTravel, float shadowDistance, MeshCache meshes, int frameNumber)
+    /// <summary>
+    /// Renders the casters among the frame's meshes into each cascade they reach, counting the draws to
+    /// <paramref name="passes"/>. A caster whose shadow (<paramref name="reach"/>, measured for the frame) falls
+    /// wholly in the near cascade is left out of the far one, where no surface would look it up.
+    /// </summary>
+    public void Render(RenderFrame frame, CameraView view, Vector3 sunTravel, float shadowDistance, MeshCache meshes, int frameNumber, RenderPassTimes passes,
+        ShadowReach reach)
     {
         var distance = MathF.Min(shadowDistance, view.FarClipPlane);
         var split = MathF.Min(NearReach, 0.5f * distance);
@@ -68,16 +80,14 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        var draws = 0;
         for (var i = 0; i < CascadeCount; i++)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(i * Size, 0, Size, Size);
-            draws += RenderCascade(frame, cascades[i], meshes, frameNumber);
+            RenderCascade(frame, i, meshes, frameNumber, passes, reach);
         }
         MeshSubmission.End();
         Raylib.EndTextureMode();
-        return draws;
     }
 
     public void Dispose()
@@ -86,15 +96,19 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.UnloadTexture(target.Depth.Id);
     }
 
-    private int RenderCascade(RenderFrame frame, in ShadowCascade cascade, MeshCache meshes, int frameNumber)
+    private void RenderCascade(RenderFrame frame, int index, MeshCache meshes, int frameNumber, RenderPassTimes passes, ShadowReach reach)
     {
+        ref readonly var cascade = ref cascades[index];
+        var near = cascades[0];
+        var nearOnlyMargin = NearMarginTexels * near.TexelSize + FarMarginTexels * cascade.TexelSize;
         // Only the faces turned away from the sun are written (raylib's default culling keeps OpenGL's front faces,
         // which are the engine's backs): the depth stored is then that of the far side of each caster, so lit faces
         // never shadow themselves, and ground that faces the sun costs nothing here.
-        var draws = 0;
         foreach (ref readonly var draw in frame.Meshes.AsSpan())
         {
             if (!draw.CastShadows || !cascade.Reaches(draw.WorldBounds))
+                continue;
+            if (index > 0 && reach.TrySweep(draw.WorldBounds, out var shadow) && near.Holds(shadow, nearOnlyMargin))
                 continue;
             var gpu = meshes.Get(draw.Mesh, frameNumber);
             modelViewProjection.SetMatrix(draw.LocalToWorld * cascade.LightViewProjection);
@@ -103,10 +117,9 @@ internal sealed class ShadowMap : IDisposable
                 if (chunk.SubMesh >= draw.Materials.Length || IsTransparent(draw.Materials.Span[chunk.SubMesh]))
                     continue;
                 MeshSubmission.Draw(chunk.GpuMesh, depthProgram, 0);
-                draws++;
+                passes.CountDraw(RenderPass.Shadows, chunk.GpuMesh.TriangleCount);
             }
         }
-        return draws;
     }
 
     private static bool IsTransparent(Material? material) => material is not null && material.isTransparent;

@@ -14,34 +14,45 @@ internal sealed class ShadowReach
     private Bounds box;
     private bool anyCaster;
     private bool everywhere;
+    private Vector3 travel;
+    private float floor;
 
     public void Measure(RenderFrame frame, Vector3 sunTravel)
     {
-        var travel = Vector3.Normalize(sunTravel);
+        travel = Vector3.Normalize(sunTravel);
         everywhere = -travel.Y < LowestSunDescent;
         anyCaster = false;
         var meshes = frame.Meshes.AsSpan();
-        var floor = float.PositiveInfinity;
+        floor = float.PositiveInfinity;
         foreach (ref readonly var draw in meshes)
             floor = MathF.Min(floor, draw.WorldBounds.min.Y);
         foreach (ref readonly var draw in meshes)
         {
             if (!draw.CastShadows)
                 continue;
-            var caster = draw.WorldBounds;
-            var swept = caster;
-            if (!everywhere)
-            {
-                var drop = travel * ((caster.max.Y - floor) / -travel.Y);
-                swept.Encapsulate(caster.min + drop);
-                swept.Encapsulate(caster.max + drop);
-            }
+            if (!TrySweep(draw.WorldBounds, out var swept))
+                swept = draw.WorldBounds;
             if (anyCaster)
                 box.Encapsulate(swept);
             else
                 box = swept;
             anyCaster = true;
         }
+    }
+
+    /// <summary>
+    /// The box round <paramref name="caster"/> and its shadow down to the frame's lowest surface, as last measured;
+    /// false when the sun is too low for the shadow to be bounded.
+    /// </summary>
+    public bool TrySweep(Bounds caster, out Bounds swept)
+    {
+        swept = caster;
+        if (everywhere)
+            return false;
+        var drop = travel * ((caster.max.Y - floor) / -travel.Y);
+        swept.Encapsulate(caster.min + drop);
+        swept.Encapsulate(caster.max + drop);
+        return true;
     }
 
     /// <summary>The part of <paramref name="receiver"/> within <paramref name="distance"/> metres of <paramref name="camera"/> where a shadow can fall.</summary>

@@ -179,7 +179,7 @@ public sealed class RenderListBuilder
                 continue;
             var halfSize = Vector3.Abs(shadow.size) * 0.5f;
             var box = BoundsMath.Transform(new Bounds(Vector3.Zero, 2f * (halfSize + ContactShadowReach.Around)), boxToWorld);
-            frame.ContactShadows.Add(new ContactShadowData(worldToBox, halfSize, strength, box));
+            frame.ContactShadows.Add(new ContactShadowData(worldToBox, halfSize, strength, box, transform));
         }
     }
 
