@@ -149,6 +149,8 @@ public partial class VehicleVFX : Script
             startSize = MathF.Max(k * main.startSize.constant, 1f),
             startLifetime = k * main.startLifetime.constant,
             startColor = main.startColor.color,
+            // Smoke and dust fade into the ground they rise from instead of ending in a hard line across it.
+            surface = new Vantor.Plane(hit.normal, hit.point),
         }, 1);
     }
 

@@ -2,23 +2,26 @@
 
 in vec2 fragTexCoord;
 in vec4 fragColor;
-in float depthToFade;
+in vec3 fragPosition;
+in vec4 fragSurface;
 
 uniform sampler2D texture0;
-// The depth of the opaque scene behind the view, copied after it was drawn.
-uniform sampler2D sceneDepth;
-// The view's lower-left corner in window pixels (xy) and one over the depth copy's size (zw).
-uniform vec4 viewport;
+uniform vec3 cameraPosition;
+uniform vec3 cameraForward;
+// Metres of view depth over which a particle fades out as it nears its surface behind it.
+uniform float softness;
 
 out vec4 finalColor;
 
 void main()
 {
     vec4 color = texture(texture0, fragTexCoord) * fragColor;
-    float behind = texture(sceneDepth, (gl_FragCoord.xy - viewport.xy) * viewport.zw).r;
-    // A flat quad that cuts into the ground or a car would show a hard line there; fading it by the gap hides the cut.
-    // The gap is measured in depth-buffer units scaled per corner, which costs the rasteriser far less per pixel
-    // than turning both depths into metres, and is close enough over the short gaps where the fade happens.
-    float gap = clamp((behind - gl_FragCoord.z) * depthToFade, 0.0, 1.0);
-    finalColor = vec4(color.rgb, color.a * gap);
+    // The line of sight goes on past this point and meets the surface's plane after height / towards of its length,
+    // so the gap between them in view depth is that share of the point's own depth. A plane seen edge-on or from
+    // behind is never met, and a zero normal (no surface) never fades.
+    vec3 sight = fragPosition - cameraPosition;
+    float height = dot(fragSurface.xyz, fragPosition) + fragSurface.w;
+    float towards = -dot(fragSurface.xyz, sight);
+    float fade = towards > 0.0 ? clamp(height * dot(sight, cameraForward) / (towards * softness), 0.0, 1.0) : 1.0;
+    finalColor = vec4(color.rgb, color.a * fade);
 }

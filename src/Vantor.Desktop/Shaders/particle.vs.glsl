@@ -1,27 +1,24 @@
 #version 330
 
-// Particles come from raylib's vertex batch: world positions, texture coordinates and fogged colours.
-in vec3 vertexPosition;
-in vec2 vertexTexCoord;
-in vec4 vertexColor;
+// Particles and trails from the effects' vertex buffer: world positions, sprite coordinates, fogged colours and the
+// plane of the surface a particle fades into (normal and distance; a zero normal when it has none).
+layout(location = 0) in vec3 vertexPosition;
+layout(location = 1) in vec2 vertexTexCoord;
+layout(location = 3) in vec4 vertexColor;
+layout(location = 4) in vec4 vertexSurface;
 
-uniform mat4 mvp;
-uniform float nearPlane;
-uniform float farPlane;
-// Metres over which a particle fades out as it nears the surface behind it.
-uniform float softness;
+uniform mat4 viewProjection;
 
 out vec2 fragTexCoord;
 out vec4 fragColor;
-// Depth-buffer units to shares of the softness, at this corner's distance: a gap of d in the depth buffer is about
-// d * (far - near) * distance^2 / (far * near) metres there.
-out float depthToFade;
+out vec3 fragPosition;
+out vec4 fragSurface;
 
 void main()
 {
     fragTexCoord = vertexTexCoord;
     fragColor = vertexColor;
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
-    float distance = gl_Position.w;
-    depthToFade = (farPlane - nearPlane) * distance * distance / (farPlane * nearPlane * softness);
+    fragPosition = vertexPosition;
+    fragSurface = vertexSurface;
+    gl_Position = viewProjection * vec4(vertexPosition, 1.0);
 }

@@ -95,7 +95,11 @@ public class LightsAndEffectsTests(WindowFixture window)
         var puff = new GameObject("Puff").AddComponent<ParticleSystem>();
         puff.main.playOnAwake = false;
         puff.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        puff.Emit(new EmitParams { position = centre, velocity = Vector3.Zero, startSize = 3f, startLifetime = 100f, startColor = Color.white }, 1);
+        puff.Emit(new EmitParams
+        {
+            position = centre, velocity = Vector3.Zero, startSize = 3f, startLifetime = 100f, startColor = Color.white,
+            surface = new Plane(Vector3.UnitY, centre),
+        }, 1);
         var withPuff = Screenshot.Take(loop, "puff");
 
         // Where the puff's middle meets the ground, in screenshot pixels (from the top).

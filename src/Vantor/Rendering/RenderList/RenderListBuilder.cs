@@ -107,7 +107,7 @@ public sealed class RenderListBuilder
                 var reach = new Vector3(0.5f * MathF.Max(particle.size, length));
                 min = Vector3.Min(min, position - reach);
                 max = Vector3.Max(max, position + reach);
-                frame.ParticleInstances.Add(new ParticleInstance(position, velocity, particle.size, length, particle.color));
+                frame.ParticleInstances.Add(new ParticleInstance(position, velocity, particle.size, length, particle.color, particle.surface));
             }
             var box = default(Bounds);
             box.SetMinMax(min, max);

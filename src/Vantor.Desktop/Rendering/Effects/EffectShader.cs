@@ -1,0 +1,44 @@
+using Raylib_cs;
+using RaylibShader = Raylib_cs.Shader;
+
+namespace Vantor.Desktop;
+
+/// <summary>
+/// The program particles and trails are drawn with. Soft particles fade out where their line of sight meets, within
+/// <see cref="Softness"/> behind them, the surface they were made on, so smoke and dust meet the ground without the
+/// hard line a flat quad would cut into it. The gap is worked out from the surface's plane, not read from the scene's
+/// depth: that would take a copy of the depth halfway through the frame, for which this thread would wait until the
+/// rasteriser had finished everything drawn before.
+/// </summary>
+internal sealed class EffectShader : IDisposable
+{
+    /// <summary>Metres of view depth: about the depth of a small puff, so a cloud fades into the ground rather than into itself.</summary>
+    public const float Softness = 0.6f;
+
+    private readonly RaylibShader shader;
+    private readonly ShaderUniform viewProjection;
+    private readonly ShaderUniform cameraPosition;
+    private readonly ShaderUniform cameraForward;
+
+    public EffectShader()
+    {
+        shader = ShaderSource.Load("particle");
+        viewProjection = new ShaderUniform(shader, "viewProjection");
+        cameraPosition = new ShaderUniform(shader, "cameraPosition");
+        cameraForward = new ShaderUniform(shader, "cameraForward");
+        new ShaderUniform(shader, "softness").Set(Softness);
+    }
+
+    /// <summary>Binds the program for <paramref name="view"/>'s effects, which then draw until <see cref="End"/>.</summary>
+    public void Begin(CameraView view)
+    {
+        viewProjection.SetMatrix(view.ViewProjection);
+        cameraPosition.Set(view.Position);
+        cameraForward.Set(view.Forward);
+        Rlgl.EnableShader(shader.Id);
+    }
+
+    public static void End() => Rlgl.DisableShader();
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+}
