@@ -166,6 +166,11 @@ public partial class VehicleVFX : Script
         system = made.GetComponentInChildren<ParticleSystem>();
         if (system is null)
             Debug.LogError($"[VehicleVFX] Ground particles {template.Name} hold no particle system; wheels emit nothing there");
+        else if (Vehicle.BaseViews is [var body, ..])
+        {
+            // The first of the car's views is its body (the largest mesh, unless given): its smoke fades into it.
+            system.renderer.fadeBox = ParticleFadeBox.Of(body);
+        }
         groundSystems.Add(template, system);
         return system;
     }

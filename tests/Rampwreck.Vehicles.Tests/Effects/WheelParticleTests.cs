@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rampwreck.Game;
 using Rampwreck.Vehicles.Tests.Helpers;
 using Vantor;
 
@@ -30,6 +31,30 @@ public sealed class WheelParticleTests
         Assert.True(Vector3.Distance(newest.velocity, car.RB.velocity) < 3f, $"thrown at {newest.velocity} from a car going {car.RB.velocity}");
         Assert.InRange(newest.position.Y, -0.5f, 0.5f);
         Assert.True(newest.startSize >= 1f, "no wheel particle starts smaller than a metre");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(12f)]
+    public void Wheel_smoke_fades_into_the_ground_it_was_thrown_up_from(float slopeDegrees)
+    {
+        using var scene = new DrivingScene(slopeDegrees);
+        var car = scene.SpawnCar(speed: 15f);
+        scene.Watch(car);
+        var vfx = car.GetComponentInChildren<CarVFX>()!;
+        scene.Control.HandBrake = true;
+        scene.Control.Horizontal = 1f;
+        scene.Run(1.2f);
+
+        var smoke = Assert.Single(GroundSystems(vfx));
+        var thrown = new Particle[smoke.main.maxParticles];
+        var ground = Vector3.Transform(Vector3.UnitY, DrivingGround.SlopeRotation(slopeDegrees));
+        foreach (var particle in thrown[..smoke.GetParticles(thrown)])
+        {
+            var surface = particle.surface;
+            Assert.True(Vector3.Dot(surface.normal, ground) > 0.999f, $"made on a surface facing {surface.normal}, the ground faces {ground}");
+            Assert.InRange(surface.GetDistanceToPoint(Vector3.Zero), -0.05f, 0.05f);
+        }
     }
 
     [Fact]

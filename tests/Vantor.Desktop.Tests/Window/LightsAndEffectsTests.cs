@@ -82,8 +82,14 @@ public class LightsAndEffectsTests(WindowFixture window)
         Assert.True(withEffects.CountDarker(empty, 0.2f) > 300, "The black trail should darken the ground it lies on.");
     }
 
-    [WindowFact]
-    public void A_puff_standing_in_the_ground_fades_into_it_instead_of_ending_in_a_hard_line()
+    /// <summary>
+    /// A puff made on the ground fades into it instead of ending in a hard line; one made on no surface, as a spark
+    /// is, keeps its full strength down to where the ground cuts it.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_puff_standing_in_the_ground_fades_into_it_instead_of_ending_in_a_hard_line(bool madeOnTheGround)
     {
         using var runtime = new Runtime();
         ShowcaseScene.Build(runtime);
@@ -98,7 +104,7 @@ public class LightsAndEffectsTests(WindowFixture window)
         puff.Emit(new EmitParams
         {
             position = centre, velocity = Vector3.Zero, startSize = 3f, startLifetime = 100f, startColor = Color.white,
-            surface = new Plane(Vector3.UnitY, centre),
+            surface = madeOnTheGround ? new Plane(Vector3.UnitY, centre) : null,
         }, 1);
         var withPuff = Screenshot.Take(loop, "puff");
 
@@ -108,7 +114,10 @@ public class LightsAndEffectsTests(WindowFixture window)
         float Brightening(int pixelsUp) => Brightness(withPuff.Mean(x, ground - pixelsUp, 10, 2)) - Brightness(empty.Mean(x, ground - pixelsUp, 10, 2));
 
         Assert.True(Brightening(40) > 0.2f, $"half a metre up the puff brightens the ground behind it by {Brightening(40):0.00}");
-        Assert.True(Brightening(3) < 0.5f * Brightening(40), $"right at the ground it brightens it by {Brightening(3):0.00}");
+        if (madeOnTheGround)
+            Assert.True(Brightening(3) < 0.5f * Brightening(40), $"right at the ground it brightens it by {Brightening(3):0.00}");
+        else
+            Assert.True(Brightening(3) > Brightening(40), $"right at the ground it brightens it by {Brightening(3):0.00}, nearer its bright middle");
     }
 
     /// <summary>

@@ -19,6 +19,7 @@ internal sealed unsafe class EffectBuffer : IDisposable
     private const uint UvAttribute = 1;
     private const uint ColorAttribute = 3;
     private const uint SurfaceAttribute = 4;
+    private const uint BoxAttribute = 5;
 
     private readonly uint vertexArray;
     private readonly uint indexBuffer;
@@ -101,6 +102,7 @@ internal sealed unsafe class EffectBuffer : IDisposable
         Rlgl.EnableVertexAttribute(UvAttribute);
         Rlgl.EnableVertexAttribute(ColorAttribute);
         Rlgl.EnableVertexAttribute(SurfaceAttribute);
+        Rlgl.EnableVertexAttribute(BoxAttribute);
         window = -1;
         PointAttributes(0);
     }
@@ -114,6 +116,7 @@ internal sealed unsafe class EffectBuffer : IDisposable
         Rlgl.SetVertexAttribute(UvAttribute, 2, GlFloat, false, EffectVertex.Size, start + EffectVertex.UvOffset);
         Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, EffectVertex.Size, start + EffectVertex.ColorOffset);
         Rlgl.SetVertexAttribute(SurfaceAttribute, 4, GlFloat, false, EffectVertex.Size, start + EffectVertex.SurfaceOffset);
+        Rlgl.SetVertexAttribute(BoxAttribute, 1, GlFloat, false, EffectVertex.Size, start + EffectVertex.BoxOffset);
         window = at;
     }
 }

@@ -9,7 +9,7 @@ namespace Vantor.Desktop;
 /// Particles and trails: a view's quads are built on the CPU into one array, sent up in one upload and drawn in a few
 /// runs, one per change of texture or blending, so a crowd of cars' smoke and marks costs a few draws. Drawn after
 /// opaque geometry with depth testing but without depth writes, so they never hide each other's edges; soft particles
-/// fade into the surface they were made on.
+/// fade into the surface they were made on and the box of the body they pass through.
 /// </summary>
 internal sealed class EffectPainter : IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed class EffectPainter : IDisposable
     private readonly EffectShader shader = new();
     private readonly EffectBuffer buffer = new();
     private readonly List<EffectRange> ranges = [];
+    private readonly FadeBoxSet boxes = new();
     private EffectVertex[] vertices = new EffectVertex[4096];
     private int vertexCount;
 
@@ -36,6 +37,7 @@ internal sealed class EffectPainter : IDisposable
     {
         vertexCount = 0;
         ranges.Clear();
+        boxes.Clear();
         var fog = frame.Fog;
         // Marks first: smoke drifts over them. Smoke and dust blend in the systems' order; sparks and flames add
         // light over all of it, so the blending changes once a frame instead of at every system of another kind.
@@ -50,7 +52,7 @@ internal sealed class EffectPainter : IDisposable
         buffer.Upload(vertices.AsSpan(0, vertexCount));
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        shader.Begin(view);
+        shader.Begin(view, boxes);
         Rlgl.ActiveTextureSlot(0);
         foreach (var range in ranges)
         {
@@ -89,6 +91,7 @@ internal sealed class EffectPainter : IDisposable
         Begin(system.Material, texture, system.Count);
         var right = Vector3.Normalize(Vector3.Cross(view.Up, view.Forward));
         var soft = frame.SoftParticles;
+        var box = soft ? boxes.IndexOf(system.FadeBox) : -1;
         var particles = frame.ParticleInstances.AsSpan().Slice(system.Start, system.Count);
         foreach (ref readonly var particle in particles)
         {
@@ -104,14 +107,14 @@ internal sealed class EffectPainter : IDisposable
                 var side = Vector3.Cross(axis, toCamera);
                 side = side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) * half : right * half;
                 var tail = particle.Position - axis * MathF.Max(particle.Length, particle.Size);
-                Quad(tail - side, tail + side, particle.Position + side, particle.Position - side, color, surface);
+                Quad(tail - side, tail + side, particle.Position + side, particle.Position - side, color, surface, box);
             }
             else
             {
                 var across = right * half;
                 var upward = view.Up * half;
                 var center = particle.Position;
-                Quad(center - across - upward, center + across - upward, center + across + upward, center - across + upward, color, surface);
+                Quad(center - across - upward, center + across - upward, center + across + upward, center - across + upward, color, surface, box);
             }
         }
     }
@@ -133,10 +136,10 @@ internal sealed class EffectPainter : IDisposable
             var u0 = (float)(i - 1) / (points.Length - 1);
             var u1 = (float)i / (points.Length - 1);
             var colorB = TrailColor(b, tint, fog, view);
-            Vertex(a.Position - previousSide * a.Width * 0.5f, new Vector2(u0, 0f), colorA, Vector4.Zero);
-            Vertex(b.Position - side * b.Width * 0.5f, new Vector2(u1, 0f), colorB, Vector4.Zero);
-            Vertex(b.Position + side * b.Width * 0.5f, new Vector2(u1, 1f), colorB, Vector4.Zero);
-            Vertex(a.Position + previousSide * a.Width * 0.5f, new Vector2(u0, 1f), colorA, Vector4.Zero);
+            Vertex(a.Position - previousSide * a.Width * 0.5f, new Vector2(u0, 0f), colorA, Vector4.Zero, -1f);
+            Vertex(b.Position - side * b.Width * 0.5f, new Vector2(u1, 0f), colorB, Vector4.Zero, -1f);
+            Vertex(b.Position + side * b.Width * 0.5f, new Vector2(u1, 1f), colorB, Vector4.Zero, -1f);
+            Vertex(a.Position + previousSide * a.Width * 0.5f, new Vector2(u0, 1f), colorA, Vector4.Zero, -1f);
             previousSide = side;
             colorA = colorB;
         }
@@ -185,14 +188,14 @@ internal sealed class EffectPainter : IDisposable
             Array.Resize(ref vertices, Math.Max(needed, vertices.Length * 2));
     }
 
-    private void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, RaylibColor color, Vector4 surface)
+    private void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, RaylibColor color, Vector4 surface, float box)
     {
-        Vertex(a, Vector2.Zero, color, surface);
-        Vertex(b, Vector2.UnitX, color, surface);
-        Vertex(c, Vector2.One, color, surface);
-        Vertex(d, Vector2.UnitY, color, surface);
+        Vertex(a, Vector2.Zero, color, surface, box);
+        Vertex(b, Vector2.UnitX, color, surface, box);
+        Vertex(c, Vector2.One, color, surface, box);
+        Vertex(d, Vector2.UnitY, color, surface, box);
     }
 
-    private void Vertex(Vector3 position, Vector2 uv, RaylibColor color, Vector4 surface) =>
-        vertices[vertexCount++] = new EffectVertex(position, uv, color, surface);
+    private void Vertex(Vector3 position, Vector2 uv, RaylibColor color, Vector4 surface, float box) =>
+        vertices[vertexCount++] = new EffectVertex(position, uv, color, surface, box);
 }

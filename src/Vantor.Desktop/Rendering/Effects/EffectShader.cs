@@ -5,10 +5,10 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// The program particles and trails are drawn with. Soft particles fade out where their line of sight meets, within
-/// <see cref="Softness"/> behind them, the surface they were made on, so smoke and dust meet the ground without the
-/// hard line a flat quad would cut into it. The gap is worked out from the surface's plane, not read from the scene's
-/// depth: that would take a copy of the depth halfway through the frame, for which this thread would wait until the
-/// rasteriser had finished everything drawn before.
+/// <see cref="Softness"/> behind them, the surface they were made on or the box of the body they pass through, so
+/// smoke and dust meet the ground and the car without the hard line a flat quad would cut into them. The gap is worked
+/// out from the plane and the box, not read from the scene's depth: that would take a copy of the depth halfway
+/// through the frame, for which this thread would wait until the rasteriser had finished everything drawn before.
 /// </summary>
 internal sealed class EffectShader : IDisposable
 {
@@ -19,6 +19,7 @@ internal sealed class EffectShader : IDisposable
     private readonly ShaderUniform viewProjection;
     private readonly ShaderUniform cameraPosition;
     private readonly ShaderUniform cameraForward;
+    private readonly ShaderUniform fadeBoxes;
 
     public EffectShader()
     {
@@ -26,12 +27,14 @@ internal sealed class EffectShader : IDisposable
         viewProjection = new ShaderUniform(shader, "viewProjection");
         cameraPosition = new ShaderUniform(shader, "cameraPosition");
         cameraForward = new ShaderUniform(shader, "cameraForward");
+        fadeBoxes = new ShaderUniform(shader, "fadeBoxes");
         new ShaderUniform(shader, "softness").Set(Softness);
     }
 
     /// <summary>Binds the program for <paramref name="view"/>'s effects, which then draw until <see cref="End"/>.</summary>
-    public void Begin(CameraView view)
+    public void Begin(CameraView view, FadeBoxSet boxes)
     {
+        fadeBoxes.Set(boxes.Rows, boxes.Count * 3);
         viewProjection.SetMatrix(view.ViewProjection);
         cameraPosition.Set(view.Position);
         cameraForward.Set(view.Forward);

@@ -1,6 +1,11 @@
+using System.Numerics;
+
 namespace Vantor;
 
-/// <summary>The particles of one system: <see cref="Count"/> instances from <see cref="Start"/> in the frame's particle instances.</summary>
+/// <summary>
+/// The particles of one system: <see cref="Count"/> instances from <see cref="Start"/> in the frame's particle
+/// instances. <see cref="FadeBox"/> takes world space to the box they fade into, the unit cube from −1 to 1.
+/// </summary>
 public readonly record struct ParticleBatch(
     ParticleSystemRenderer Renderer,
     Material? Material,
@@ -8,7 +13,8 @@ public readonly record struct ParticleBatch(
     int Start,
     int Count,
     Bounds WorldBounds,
-    int Layer)
+    int Layer,
+    Matrix4x4? FadeBox = null)
     : ICulledDraw
 {
     Renderer ICulledDraw.CulledRenderer => Renderer;

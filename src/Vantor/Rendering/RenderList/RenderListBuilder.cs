@@ -112,8 +112,16 @@ public sealed class RenderListBuilder
             var box = default(Bounds);
             box.SetMinMax(min, max);
             frame.ParticleBatches.Add(new ParticleBatch(renderer, renderer.sharedMaterial, renderer.renderMode, start, particles.Length, box,
-                renderer.gameObject.layer));
+                renderer.gameObject.layer, UnitCubeFromWorld(renderer.fadeBox)));
         }
+    }
+
+    private static Matrix4x4? UnitCubeFromWorld(ParticleFadeBox? fadeBox)
+    {
+        if (fadeBox is not { } given || !given.Space.Alive())
+            return null;
+        var extents = Vector3.Max(given.Box.extents, new Vector3(1e-3f));
+        return given.Space.worldToLocalMatrix * Matrix4x4.CreateTranslation(-given.Box.center) * Matrix4x4.CreateScale(Vector3.One / extents);
     }
 
     private void CollectTrails(RenderFrame frame, RenderRegistry registry)
