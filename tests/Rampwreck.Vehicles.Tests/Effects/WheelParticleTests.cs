@@ -36,7 +36,7 @@ public sealed class WheelParticleTests
     [Theory]
     [InlineData(0f)]
     [InlineData(12f)]
-    public void Wheel_smoke_fades_into_the_ground_it_was_thrown_up_from(float slopeDegrees)
+    public void Wheel_smoke_fades_into_the_ground_it_was_thrown_up_from_and_into_the_car_it_passes(float slopeDegrees)
     {
         using var scene = new DrivingScene(slopeDegrees);
         var car = scene.SpawnCar(speed: 15f);
@@ -55,6 +55,9 @@ public sealed class WheelParticleTests
             Assert.True(Vector3.Dot(surface.normal, ground) > 0.999f, $"made on a surface facing {surface.normal}, the ground faces {ground}");
             Assert.InRange(surface.GetDistanceToPoint(Vector3.Zero), -0.05f, 0.05f);
         }
+        var body = Assert.IsType<ParticleFadeBox>(smoke.renderer.fadeBox);
+        Assert.True(body.Space.IsChildOf(car.transform), $"the box follows {body.Space.name}, not the car");
+        Assert.True(body.Box.Contains(body.Space.InverseTransformPoint(car.RB.worldCenterOfMass)), "the car's centre of mass lies in its body's box");
     }
 
     [Fact]

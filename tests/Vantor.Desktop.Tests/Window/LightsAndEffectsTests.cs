@@ -121,6 +121,45 @@ public class LightsAndEffectsTests(WindowFixture window)
     }
 
     /// <summary>
+    /// A puff standing in front of the cube, drawn first without a box to fade into and then with the cube's: just in
+    /// front of the face it fades into it, while where nothing stands behind it, it keeps its strength.
+    /// </summary>
+    [WindowFact]
+    public void A_puff_passing_through_a_body_fades_into_its_box_and_nowhere_else()
+    {
+        using var runtime = new Runtime();
+        var (cube, _) = ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(1);
+        var empty = Screenshot.Take(loop, "no-puff");
+
+        var centre = new Vector3(0f, 1f, -1.05f);
+        var puff = new GameObject("Puff").AddComponent<ParticleSystem>();
+        puff.main.playOnAwake = false;
+        puff.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        puff.Emit(new EmitParams { position = centre, velocity = Vector3.Zero, startSize = 3f, startLifetime = 100f, startColor = Color.white }, 1);
+        var hard = Screenshot.Take(loop, "puff");
+        puff.renderer.fadeBox = ParticleFadeBox.Of(cube.GetComponent<MeshRenderer>()!);
+        var soft = Screenshot.Take(loop, "puff-in-box");
+
+        var camera = Camera.main!.transform;
+        var beforeTheFace = centre - camera.up * 0.2f;
+        var besideTheCube = beforeTheFace + camera.right * 1.25f;
+        float Brightening(Screenshot shot, Vector3 at)
+        {
+            var screen = Camera.main!.WorldToScreenPoint(at);
+            int x = (int)screen.X - 2, y = WindowFixture.Height - (int)screen.Y - 2;
+            return Brightness(shot.Mean(x, y, 4, 4)) - Brightness(empty.Mean(x, y, 4, 4));
+        }
+
+        Assert.True(Brightening(hard, beforeTheFace) > 0.3f, $"drawn hard, the puff brightens the cube's face by {Brightening(hard, beforeTheFace):0.00}");
+        Assert.True(Brightening(soft, beforeTheFace) < 0.5f * Brightening(hard, beforeTheFace),
+            $"fading into the cube's box, it brightens the face by {Brightening(soft, beforeTheFace):0.00}");
+        Assert.InRange(Brightening(soft, besideTheCube), Brightening(hard, besideTheCube) - 0.02f, Brightening(hard, besideTheCube) + 0.02f);
+        Assert.True(Brightening(hard, besideTheCube) > 0.02f, $"beside the cube the puff brightens the ground by {Brightening(hard, besideTheCube):0.00}");
+    }
+
+    /// <summary>
     /// More puffs than one vertex batch of the backend holds (all effects of a frame share it), all on one spot: every
     /// one keeps its round sprite across the batch's refills, so the corners of their square stay the ground's; a puff
     /// drawn without its sprite would fill them white.
