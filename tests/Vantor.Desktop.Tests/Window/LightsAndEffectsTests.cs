@@ -98,14 +98,7 @@ public class LightsAndEffectsTests(WindowFixture window)
         var empty = Screenshot.Take(loop, "no-puff");
 
         var centre = new Vector3(-3f, 0f, -3f);
-        var puff = new GameObject("Puff").AddComponent<ParticleSystem>();
-        puff.main.playOnAwake = false;
-        puff.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        puff.Emit(new EmitParams
-        {
-            position = centre, velocity = Vector3.Zero, startSize = 3f, startLifetime = 100f, startColor = Color.white,
-            surface = madeOnTheGround ? new Plane(Vector3.UnitY, centre) : null,
-        }, 1);
+        StillPuffs(centre, 3f, 1, madeOnTheGround ? new Plane(Vector3.UnitY, centre) : null);
         var withPuff = Screenshot.Take(loop, "puff");
 
         // Where the puff's middle meets the ground, in screenshot pixels (from the top).
@@ -134,10 +127,7 @@ public class LightsAndEffectsTests(WindowFixture window)
         var empty = Screenshot.Take(loop, "no-puff");
 
         var centre = new Vector3(0f, 1f, -1.05f);
-        var puff = new GameObject("Puff").AddComponent<ParticleSystem>();
-        puff.main.playOnAwake = false;
-        puff.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        puff.Emit(new EmitParams { position = centre, velocity = Vector3.Zero, startSize = 3f, startLifetime = 100f, startColor = Color.white }, 1);
+        var puff = StillPuffs(centre, 3f, 1);
         var hard = Screenshot.Take(loop, "puff");
         puff.renderer.fadeBox = ParticleFadeBox.Of(cube.GetComponent<MeshRenderer>()!);
         var soft = Screenshot.Take(loop, "puff-in-box");
@@ -145,12 +135,7 @@ public class LightsAndEffectsTests(WindowFixture window)
         var camera = Camera.main!.transform;
         var beforeTheFace = centre - camera.up * 0.2f;
         var besideTheCube = beforeTheFace + camera.right * 1.25f;
-        float Brightening(Screenshot shot, Vector3 at)
-        {
-            var screen = Camera.main!.WorldToScreenPoint(at);
-            int x = (int)screen.X - 2, y = WindowFixture.Height - (int)screen.Y - 2;
-            return Brightness(shot.Mean(x, y, 4, 4)) - Brightness(empty.Mean(x, y, 4, 4));
-        }
+        float Brightening(Screenshot shot, Vector3 at) => BrighteningAt(shot, empty, at);
 
         Assert.True(Brightening(hard, beforeTheFace) > 0.3f, $"drawn hard, the puff brightens the cube's face by {Brightening(hard, beforeTheFace):0.00}");
         Assert.True(Brightening(soft, beforeTheFace) < 0.5f * Brightening(hard, beforeTheFace),
@@ -175,24 +160,34 @@ public class LightsAndEffectsTests(WindowFixture window)
 
         var centre = new Vector3(-3f, 1.5f, -3f);
         const float size = 2f;
-        var puffs = new GameObject("Puffs").AddComponent<ParticleSystem>();
-        puffs.main.playOnAwake = false;
-        puffs.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        puffs.main.maxParticles = 20000;
-        puffs.Emit(new EmitParams { position = centre, velocity = Vector3.Zero, startSize = size, startLifetime = 100f, startColor = Color.white }, 20000);
+        StillPuffs(centre, size, 20000);
         var withPuffs = Screenshot.Take(loop, "puffs");
 
         var camera = Camera.main!.transform;
-        float Brightening(Vector3 at)
-        {
-            var screen = Camera.main!.WorldToScreenPoint(at);
-            int x = (int)screen.X - 2, y = WindowFixture.Height - (int)screen.Y - 2;
-            return Brightness(withPuffs.Mean(x, y, 4, 4)) - Brightness(empty.Mean(x, y, 4, 4));
-        }
+        float Brightening(Vector3 at) => BrighteningAt(withPuffs, empty, at);
         var corner = centre + (camera.right + camera.up) * (0.45f * size);
 
         Assert.True(Brightening(centre) > 0.3f, $"the puffs' middle brightens the scene behind by {Brightening(centre):0.00}");
         Assert.True(Brightening(corner) < 0.05f, $"the corner of their square brightens it by {Brightening(corner):0.00}");
+    }
+
+    /// <summary><paramref name="count"/> white puffs that stay where they are made, for a hundred seconds.</summary>
+    private static ParticleSystem StillPuffs(Vector3 at, float size, int count, Plane? surface = null)
+    {
+        var puffs = new GameObject("Puffs").AddComponent<ParticleSystem>();
+        puffs.main.playOnAwake = false;
+        puffs.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        puffs.main.maxParticles = Math.Max(count, puffs.main.maxParticles);
+        puffs.Emit(new EmitParams { position = at, velocity = Vector3.Zero, startSize = size, startLifetime = 100f, startColor = Color.white, surface = surface }, count);
+        return puffs;
+    }
+
+    /// <summary>How much brighter a 4×4 patch round where <paramref name="at"/> is seen is in <paramref name="shot"/> than in <paramref name="empty"/>.</summary>
+    private static float BrighteningAt(Screenshot shot, Screenshot empty, Vector3 at)
+    {
+        var screen = Camera.main!.WorldToScreenPoint(at);
+        int x = (int)screen.X - 2, y = WindowFixture.Height - (int)screen.Y - 2;
+        return Brightness(shot.Mean(x, y, 4, 4)) - Brightness(empty.Mean(x, y, 4, 4));
     }
 
     private static float Brightness(Color color) => (color.r + color.g + color.b) / 3f;
