@@ -145,6 +145,29 @@ public class LightsAndEffectsTests(WindowFixture window)
     }
 
     /// <summary>
+    /// A frame of a smoke puff and, beside it, a spark whose emissive material adds light: both show, each where it is,
+    /// though the blending changes between them.
+    /// </summary>
+    [WindowFact]
+    public void Smoke_and_a_spark_that_adds_light_are_drawn_in_one_frame()
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(1);
+        var empty = Screenshot.Take(loop, "nothing");
+
+        var smokeAt = new Vector3(-3f, 1.5f, -3f);
+        var sparkAt = new Vector3(3f, 1.5f, -3f);
+        StillPuffs(smokeAt, 1f, 1);
+        StillPuffs(sparkAt, 1f, 1).renderer.sharedMaterial = new Material("Spark", MaterialKind.Emissive) { color = new Color(1f, 0.6f, 0.2f) };
+        var shot = Screenshot.Take(loop, "smoke-and-spark");
+
+        Assert.True(BrighteningAt(shot, empty, smokeAt) > 0.3f, $"the smoke brightens the scene behind by {BrighteningAt(shot, empty, smokeAt):0.00}");
+        Assert.True(BrighteningAt(shot, empty, sparkAt) > 0.3f, $"the spark brightens the scene behind by {BrighteningAt(shot, empty, sparkAt):0.00}");
+    }
+
+    /// <summary>
     /// More puffs than one vertex batch of the backend holds (all effects of a frame share it), all on one spot: every
     /// one keeps its round sprite across the batch's refills, so the corners of their square stay the ground's; a puff
     /// drawn without its sprite would fill them white.

@@ -52,11 +52,12 @@ internal sealed class EffectPainter : IDisposable
         buffer.Upload(vertices.AsSpan(0, vertexCount));
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        shader.Begin(view, boxes);
-        Rlgl.ActiveTextureSlot(0);
+        shader.Prepare(view, boxes);
         foreach (var range in ranges)
         {
             Rlgl.SetBlendMode(range.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            shader.Use();
+            Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(range.Texture);
             buffer.Draw(range.FirstQuad, range.QuadCount);
         }

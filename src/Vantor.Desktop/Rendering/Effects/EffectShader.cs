@@ -31,15 +31,20 @@ internal sealed class EffectShader : IDisposable
         new ShaderUniform(shader, "softness").Set(Softness);
     }
 
-    /// <summary>Binds the program for <paramref name="view"/>'s effects, which then draw until <see cref="End"/>.</summary>
-    public void Begin(CameraView view, FadeBoxSet boxes)
+    /// <summary>Sets the uniforms for <paramref name="view"/>'s effects and <paramref name="boxes"/>.</summary>
+    public void Prepare(CameraView view, FadeBoxSet boxes)
     {
         fadeBoxes.Set(boxes.Rows, boxes.Count * 3);
         viewProjection.SetMatrix(view.ViewProjection);
         cameraPosition.Set(view.Position);
         cameraForward.Set(view.Forward);
-        Rlgl.EnableShader(shader.Id);
     }
+
+    /// <summary>
+    /// Binds the program, which then draws until <see cref="End"/>. Again after each change of blending: raylib sends
+    /// its batch on then, and leaves no program bound.
+    /// </summary>
+    public void Use() => Rlgl.EnableShader(shader.Id);
 
     public static void End() => Rlgl.DisableShader();
 
