@@ -92,14 +92,22 @@ internal sealed class EffectPainter : IDisposable
         Begin(system.Material, texture, system.Count);
         var right = Vector3.Normalize(Vector3.Cross(view.Up, view.Forward));
         var soft = frame.SoftParticles;
-        var box = soft ? boxes.IndexOf(system.FadeBox) : -1;
+        var fadeBox = soft ? system.FadeBox : null;
+        var boxIndex = fadeBox is { } pose ? boxes.IndexOf(pose.UnitCubeFromWorld) : -1;
         var particles = frame.ParticleInstances.AsSpan().Slice(system.Start, system.Count);
         foreach (ref readonly var particle in particles)
         {
             var half = particle.Size * 0.5f;
             var toCamera = view.Position - particle.Position;
             var color = ColorBytes.ToRaylib(FogMath.Apply(fog, particle.Color * tint, toCamera.Length()));
-            var surface = soft ? new Vector4(particle.Surface.normal, particle.Surface.distance) : Vector4.Zero;
+            // A particle that comes nowhere near its surface or its box cannot fade into them: its pixels skip the sums.
+            // Its quad reaches less than 1.5 of its size or length from it, and a gap in view depth is at least half
+            // the distance behind it within a view no wider than 120° across its corners.
+            var reach = MathF.Max(particle.Size, particle.Length) * 1.5f + 2f * EffectShader.Softness;
+            var surface = soft && particle.Surface.GetDistanceToPoint(particle.Position) < reach
+                ? new Vector4(particle.Surface.normal, particle.Surface.distance)
+                : Vector4.Zero;
+            var box = fadeBox is { } near && near.WorldBounds.SqrDistance(particle.Position) < reach * reach ? boxIndex : -1;
             var speed = particle.Velocity.Length();
             if (system.RenderMode == ParticleSystemRenderMode.Stretch && speed > StretchMinimumSpeed)
             {

@@ -20,11 +20,10 @@ internal sealed class FadeBoxSet
 
     public void Clear() => Count = 0;
 
-    /// <summary>The index of <paramref name="unitCubeFromWorld"/>'s box, added when new; −1 for none or no room.</summary>
-    public int IndexOf(Matrix4x4? unitCubeFromWorld)
+    /// <summary>The index of the box that <paramref name="unitCubeFromWorld"/> maps to the unit cube, added when new; −1 when there is no room.</summary>
+    public int IndexOf(Matrix4x4 unitCubeFromWorld)
     {
-        if (unitCubeFromWorld is not { } box)
-            return -1;
+        var box = unitCubeFromWorld;
         for (var i = 0; i < Count; i++)
         {
             if (boxes[i] == box)

@@ -1,10 +1,8 @@
-using System.Numerics;
-
 namespace Vantor;
 
 /// <summary>
 /// The particles of one system: <see cref="Count"/> instances from <see cref="Start"/> in the frame's particle
-/// instances. <see cref="FadeBox"/> takes world space to the box they fade into, the unit cube from −1 to 1.
+/// instances, and the pose of the box they fade into, if any.
 /// </summary>
 public readonly record struct ParticleBatch(
     ParticleSystemRenderer Renderer,
@@ -14,7 +12,7 @@ public readonly record struct ParticleBatch(
     int Count,
     Bounds WorldBounds,
     int Layer,
-    Matrix4x4? FadeBox = null)
+    FadeBoxPose? FadeBox = null)
     : ICulledDraw
 {
     Renderer ICulledDraw.CulledRenderer => Renderer;

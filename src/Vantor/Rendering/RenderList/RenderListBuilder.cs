@@ -112,16 +112,17 @@ public sealed class RenderListBuilder
             var box = default(Bounds);
             box.SetMinMax(min, max);
             frame.ParticleBatches.Add(new ParticleBatch(renderer, renderer.sharedMaterial, renderer.renderMode, start, particles.Length, box,
-                renderer.gameObject.layer, UnitCubeFromWorld(renderer.fadeBox)));
+                renderer.gameObject.layer, PoseOf(renderer.fadeBox)));
         }
     }
 
-    private static Matrix4x4? UnitCubeFromWorld(ParticleFadeBox? fadeBox)
+    private static FadeBoxPose? PoseOf(ParticleFadeBox? fadeBox)
     {
         if (fadeBox is not { } given || !given.Space.Alive())
             return null;
         var extents = Vector3.Max(given.Box.extents, new Vector3(1e-3f));
-        return given.Space.worldToLocalMatrix * Matrix4x4.CreateTranslation(-given.Box.center) * Matrix4x4.CreateScale(Vector3.One / extents);
+        var unitCube = given.Space.worldToLocalMatrix * Matrix4x4.CreateTranslation(-given.Box.center) * Matrix4x4.CreateScale(Vector3.One / extents);
+        return new FadeBoxPose(unitCube, BoundsMath.Transform(given.Box, given.Space.localToWorldMatrix));
     }
 
     private void CollectTrails(RenderFrame frame, RenderRegistry registry)
