@@ -151,6 +151,8 @@ public partial class VehicleVFX : Script
             startSize = MathF.Max(k * main.startSize.constant, 1f),
             startLifetime = k * main.startLifetime.constant,
             startColor = main.startColor.color,
+            // Smoke and dust fade into the ground they rise from instead of ending in a hard line across it.
+            surface = new Vantor.Plane(hit.normal, hit.point),
         }, 1);
     }
 
@@ -166,6 +168,11 @@ public partial class VehicleVFX : Script
         system = made.GetComponentInChildren<ParticleSystem>();
         if (system is null)
             Debug.LogError($"[VehicleVFX] Ground particles {template.Name} hold no particle system; wheels emit nothing there");
+        else if (Vehicle.BaseViews is [var body, ..])
+        {
+            // The first of the car's views is its body (the largest mesh, unless given): its smoke fades into it.
+            system.renderer.fadeBox = ParticleFadeBox.Of(body);
+        }
         groundSystems.Add(template, system);
         return system;
     }

@@ -38,6 +38,13 @@ public static class RenderBenchCommand
         {
             Description = "With --profile: each render pass waits for the rasteriser to finish it, so that its time holds its shading too (the frames get slower).",
         };
+        var quality = new Option<string>("--quality")
+        {
+            Description = "The graphics quality level to draw at.",
+            HelpName = "LEVEL",
+            DefaultValueFactory = _ => QualityState.DefaultLevels[QualityState.DefaultLevel].Name,
+        };
+        quality.AcceptOnlyFromAmong([.. QualityState.DefaultLevels.Select(level => level.Name)]);
         var render = new Command("render", "Draws a scene in the window and prints one JSON line: frame rates and peak memory.")
         {
             scene,
@@ -48,18 +55,19 @@ public static class RenderBenchCommand
             share,
             profile,
             finishPasses,
+            quality,
         };
         var runtimeOptions = RuntimeOptionSet.ForTools(verbose);
         runtimeOptions.AddTo(render);
         render.SetAction(result => Run(
             runtimeOptions.Read(result), result.GetValue(scene)!, result.GetValue(frames), result.GetValue(size), result.GetValue(drifting),
-            !result.GetValue(withoutEffects), result.GetValue(share), result.GetValue(profile),
+            !result.GetValue(withoutEffects), result.GetValue(share), result.GetValue(quality)!, result.GetValue(profile),
             result.GetValue(finishPasses)));
         return render;
     }
 
-    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars, bool driftEffects, bool effectsShare, bool profile,
-        bool finishPasses) =>
+    private static int Run(RuntimeSetup setup, string scene, int frames, PixelSize size, int driftingCars, bool driftEffects, bool effectsShare,
+        string quality, bool profile, bool finishPasses) =>
         SceneWindow.Run(
             setup,
             scene,
@@ -70,6 +78,7 @@ public static class RenderBenchCommand
                 // Counted frames: another window taking the focus must not pause what they draw.
                 session.Loop.FollowsWindowFocus = false;
                 session.Runtime.Rendering.Display.targetFrameRate = -1;
+                QualitySettings.SetQualityLevel(Array.IndexOf(QualitySettings.names, quality));
                 if (driftingCars > 0)
                 {
                     // After the scene's first frame, in which its controller places the player's car and binds the player to it.

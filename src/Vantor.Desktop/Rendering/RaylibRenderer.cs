@@ -34,7 +34,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         shadowMaps = new ShadowMapSet();
         sky = new SkyPass();
         gl = new DirectGl(log);
-        effects = new EffectPainter(gl);
+        effects = new EffectPainter();
         edges = new EdgeFilter(gl);
         passClock = new PassClock(Statistics.Passes, gl);
         scene = new SceneRenderer(meshes, textures, surface, sky, effects, gl, passClock);

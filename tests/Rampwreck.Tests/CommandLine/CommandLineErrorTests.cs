@@ -87,6 +87,16 @@ public sealed class CommandLineErrorTests : IDisposable
     }
 
     [Fact]
+    public void An_unknown_quality_level_for_the_render_bench_is_refused_with_the_known_ones()
+    {
+        var run = RampwreckProcess.Run(InDirectory(["bench", "render", "--frames", "1", "--quality", "Cinematic"]), withoutDisplay: true);
+
+        Assert.True(run.ExitCode == ExitCodes.MalformedArguments, run.ToString());
+        Assert.Contains("'Cinematic'", run.Error);
+        Assert.Contains("Ultra", run.Error);
+    }
+
+    [Fact]
     public void A_malformed_window_size_for_play_is_refused()
     {
         var run = RampwreckProcess.Run(["--windowed", "big"], withoutDisplay: true);

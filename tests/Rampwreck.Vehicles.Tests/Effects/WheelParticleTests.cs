@@ -1,4 +1,5 @@
 using System.Numerics;
+using Rampwreck.Game;
 using Rampwreck.Vehicles.Tests.Helpers;
 using Vantor;
 
@@ -16,12 +17,7 @@ public sealed class WheelParticleTests
     public void Sliding_wheels_throw_up_what_the_ground_under_them_gives_where_they_touch_it_carried_along_by_the_car(GroundType surface, string particles)
     {
         using var scene = new DrivingScene(surface: surface);
-        var car = scene.SpawnCar(speed: 15f);
-        scene.Watch(car);
-        var vfx = car.GetComponentInChildren<CarVFX>()!;
-        scene.Control.HandBrake = true;
-        scene.Control.Horizontal = 1f;
-        scene.Run(1.2f);
+        var (car, vfx) = SlideWatched(scene);
 
         var system = Assert.Single(GroundSystems(vfx), system => system.name == particles);
         Assert.True(system.particleCount > 10, $"{system.particleCount} particles");
@@ -30,6 +26,28 @@ public sealed class WheelParticleTests
         Assert.True(Vector3.Distance(newest.velocity, car.RB.velocity) < 3f, $"thrown at {newest.velocity} from a car going {car.RB.velocity}");
         Assert.InRange(newest.position.Y, -0.5f, 0.5f);
         Assert.True(newest.startSize >= 1f, "no wheel particle starts smaller than a metre");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(12f)]
+    public void Wheel_smoke_fades_into_the_ground_it_was_thrown_up_from_and_into_the_car_it_passes(float slopeDegrees)
+    {
+        using var scene = new DrivingScene(slopeDegrees);
+        var (car, vfx) = SlideWatched(scene);
+
+        var smoke = Assert.Single(GroundSystems(vfx));
+        var thrown = new Particle[smoke.main.maxParticles];
+        var ground = Vector3.Transform(Vector3.UnitY, DrivingGround.SlopeRotation(slopeDegrees));
+        foreach (var particle in thrown[..smoke.GetParticles(thrown)])
+        {
+            var surface = particle.surface;
+            Assert.True(Vector3.Dot(surface.normal, ground) > 0.999f, $"made on a surface facing {surface.normal}, the ground faces {ground}");
+            Assert.InRange(surface.GetDistanceToPoint(Vector3.Zero), -0.05f, 0.05f);
+        }
+        var body = Assert.IsType<ParticleFadeBox>(smoke.renderer.fadeBox);
+        Assert.True(body.Space.IsChildOf(car.transform), $"the box follows {body.Space.name}, not the car");
+        Assert.True(body.Box.Contains(body.Space.InverseTransformPoint(car.RB.worldCenterOfMass)), "the car's centre of mass lies in its body's box");
     }
 
     [Fact]
@@ -79,6 +97,17 @@ public sealed class WheelParticleTests
         float rpm = surfaceSpeed / radius * 30f / MathF.PI;
 
         Assert.Equal(factor, VehicleVFX.SpeedFactor(bodySpeed, radius, rpm), 4);
+    }
+
+    /// <summary>The test car rolling at 15 m/s in a camera's view, on the hand brake and full lock for 1.2 s.</summary>
+    private static (CarController car, CarVFX vfx) SlideWatched(DrivingScene scene)
+    {
+        var car = scene.SpawnCar(speed: 15f);
+        scene.Watch(car);
+        scene.Control.HandBrake = true;
+        scene.Control.Horizontal = 1f;
+        scene.Run(1.2f);
+        return (car, car.GetComponentInChildren<CarVFX>()!);
     }
 
     private static ParticleSystem[] GroundSystems(VehicleVFX vfx) => vfx.ParentForEffects.GetComponentsInChildren<ParticleSystem>();

@@ -82,8 +82,14 @@ public class LightsAndEffectsTests(WindowFixture window)
         Assert.True(withEffects.CountDarker(empty, 0.2f) > 300, "The black trail should darken the ground it lies on.");
     }
 
-    [WindowFact]
-    public void A_puff_standing_in_the_ground_fades_into_it_instead_of_ending_in_a_hard_line()
+    /// <summary>
+    /// A puff made on the ground fades into it instead of ending in a hard line; one made on no surface, as a spark
+    /// is, keeps its full strength down to where the ground cuts it.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_puff_standing_in_the_ground_fades_into_it_instead_of_ending_in_a_hard_line(bool madeOnTheGround)
     {
         using var runtime = new Runtime();
         ShowcaseScene.Build(runtime);
@@ -92,10 +98,7 @@ public class LightsAndEffectsTests(WindowFixture window)
         var empty = Screenshot.Take(loop, "no-puff");
 
         var centre = new Vector3(-3f, 0f, -3f);
-        var puff = new GameObject("Puff").AddComponent<ParticleSystem>();
-        puff.main.playOnAwake = false;
-        puff.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        puff.Emit(new EmitParams { position = centre, velocity = Vector3.Zero, startSize = 3f, startLifetime = 100f, startColor = Color.white }, 1);
+        StillPuffs(centre, 3f, 1, madeOnTheGround ? new Plane(Vector3.UnitY, centre) : null);
         var withPuff = Screenshot.Take(loop, "puff");
 
         // Where the puff's middle meets the ground, in screenshot pixels (from the top).
@@ -104,7 +107,64 @@ public class LightsAndEffectsTests(WindowFixture window)
         float Brightening(int pixelsUp) => Brightness(withPuff.Mean(x, ground - pixelsUp, 10, 2)) - Brightness(empty.Mean(x, ground - pixelsUp, 10, 2));
 
         Assert.True(Brightening(40) > 0.2f, $"half a metre up the puff brightens the ground behind it by {Brightening(40):0.00}");
-        Assert.True(Brightening(3) < 0.5f * Brightening(40), $"right at the ground it brightens it by {Brightening(3):0.00}");
+        if (madeOnTheGround)
+            Assert.True(Brightening(3) < 0.5f * Brightening(40), $"right at the ground it brightens it by {Brightening(3):0.00}");
+        else
+            Assert.True(Brightening(3) > Brightening(40), $"right at the ground it brightens it by {Brightening(3):0.00}, nearer its bright middle");
+    }
+
+    /// <summary>
+    /// A puff standing in front of the cube, drawn first without a box to fade into and then with the cube's: just in
+    /// front of the face it fades into it, while where nothing stands behind it, it keeps its strength.
+    /// </summary>
+    [WindowFact]
+    public void A_puff_passing_through_a_body_fades_into_its_box_and_nowhere_else()
+    {
+        using var runtime = new Runtime();
+        var (cube, _) = ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(1);
+        var empty = Screenshot.Take(loop, "no-puff");
+
+        var centre = new Vector3(0f, 1f, -1.05f);
+        var puff = StillPuffs(centre, 3f, 1);
+        var hard = Screenshot.Take(loop, "puff");
+        puff.renderer.fadeBox = ParticleFadeBox.Of(cube.GetComponent<MeshRenderer>()!);
+        var soft = Screenshot.Take(loop, "puff-in-box");
+
+        var camera = Camera.main!.transform;
+        var beforeTheFace = centre - camera.up * 0.2f;
+        var besideTheCube = beforeTheFace + camera.right * 1.25f;
+        float Brightening(Screenshot shot, Vector3 at) => BrighteningAt(shot, empty, at);
+
+        Assert.True(Brightening(hard, beforeTheFace) > 0.3f, $"drawn hard, the puff brightens the cube's face by {Brightening(hard, beforeTheFace):0.00}");
+        Assert.True(Brightening(soft, beforeTheFace) < 0.5f * Brightening(hard, beforeTheFace),
+            $"fading into the cube's box, it brightens the face by {Brightening(soft, beforeTheFace):0.00}");
+        Assert.InRange(Brightening(soft, besideTheCube), Brightening(hard, besideTheCube) - 0.02f, Brightening(hard, besideTheCube) + 0.02f);
+        Assert.True(Brightening(hard, besideTheCube) > 0.02f, $"beside the cube the puff brightens the ground by {Brightening(hard, besideTheCube):0.00}");
+    }
+
+    /// <summary>
+    /// A frame of a smoke puff and, beside it, a spark whose emissive material adds light: both show, each where it is,
+    /// though the blending changes between them.
+    /// </summary>
+    [WindowFact]
+    public void Smoke_and_a_spark_that_adds_light_are_drawn_in_one_frame()
+    {
+        using var runtime = new Runtime();
+        ShowcaseScene.Build(runtime);
+        var loop = new GameLoop(runtime, window.Backend, new FixedFrameClock(1f / 60f));
+        loop.Run(1);
+        var empty = Screenshot.Take(loop, "nothing");
+
+        var smokeAt = new Vector3(-3f, 1.5f, -3f);
+        var sparkAt = new Vector3(3f, 1.5f, -3f);
+        StillPuffs(smokeAt, 1f, 1);
+        StillPuffs(sparkAt, 1f, 1).renderer.sharedMaterial = new Material("Spark", MaterialKind.Emissive) { color = new Color(1f, 0.6f, 0.2f) };
+        var shot = Screenshot.Take(loop, "smoke-and-spark");
+
+        Assert.True(BrighteningAt(shot, empty, smokeAt) > 0.3f, $"the smoke brightens the scene behind by {BrighteningAt(shot, empty, smokeAt):0.00}");
+        Assert.True(BrighteningAt(shot, empty, sparkAt) > 0.3f, $"the spark brightens the scene behind by {BrighteningAt(shot, empty, sparkAt):0.00}");
     }
 
     /// <summary>
@@ -123,24 +183,34 @@ public class LightsAndEffectsTests(WindowFixture window)
 
         var centre = new Vector3(-3f, 1.5f, -3f);
         const float size = 2f;
-        var puffs = new GameObject("Puffs").AddComponent<ParticleSystem>();
-        puffs.main.playOnAwake = false;
-        puffs.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        puffs.main.maxParticles = 20000;
-        puffs.Emit(new EmitParams { position = centre, velocity = Vector3.Zero, startSize = size, startLifetime = 100f, startColor = Color.white }, 20000);
+        StillPuffs(centre, size, 20000);
         var withPuffs = Screenshot.Take(loop, "puffs");
 
         var camera = Camera.main!.transform;
-        float Brightening(Vector3 at)
-        {
-            var screen = Camera.main!.WorldToScreenPoint(at);
-            int x = (int)screen.X - 2, y = WindowFixture.Height - (int)screen.Y - 2;
-            return Brightness(withPuffs.Mean(x, y, 4, 4)) - Brightness(empty.Mean(x, y, 4, 4));
-        }
+        float Brightening(Vector3 at) => BrighteningAt(withPuffs, empty, at);
         var corner = centre + (camera.right + camera.up) * (0.45f * size);
 
         Assert.True(Brightening(centre) > 0.3f, $"the puffs' middle brightens the scene behind by {Brightening(centre):0.00}");
         Assert.True(Brightening(corner) < 0.05f, $"the corner of their square brightens it by {Brightening(corner):0.00}");
+    }
+
+    /// <summary><paramref name="count"/> white puffs that stay where they are made, for a hundred seconds.</summary>
+    private static ParticleSystem StillPuffs(Vector3 at, float size, int count, Plane? surface = null)
+    {
+        var puffs = new GameObject("Puffs").AddComponent<ParticleSystem>();
+        puffs.main.playOnAwake = false;
+        puffs.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        puffs.main.maxParticles = Math.Max(count, puffs.main.maxParticles);
+        puffs.Emit(new EmitParams { position = at, velocity = Vector3.Zero, startSize = size, startLifetime = 100f, startColor = Color.white, surface = surface }, count);
+        return puffs;
+    }
+
+    /// <summary>How much brighter a 4×4 patch round where <paramref name="at"/> is seen is in <paramref name="shot"/> than in <paramref name="empty"/>.</summary>
+    private static float BrighteningAt(Screenshot shot, Screenshot empty, Vector3 at)
+    {
+        var screen = Camera.main!.WorldToScreenPoint(at);
+        int x = (int)screen.X - 2, y = WindowFixture.Height - (int)screen.Y - 2;
+        return Brightness(shot.Mean(x, y, 4, 4)) - Brightness(empty.Mean(x, y, 4, 4));
     }
 
     private static float Brightness(Color color) => (color.r + color.g + color.b) / 3f;

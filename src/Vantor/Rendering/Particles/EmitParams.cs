@@ -18,6 +18,9 @@ public struct EmitParams
     /// <summary>Seconds.</summary>
     public float? startLifetime { get; set; }
 
+    /// <summary>World space: the plane of the surface the particle is made on (see <see cref="Particle.surface"/>); none when unset.</summary>
+    public Plane? surface { get; set; }
+
     /// <summary>Adds the shape's sampled position to <see cref="position"/> instead of replacing it.</summary>
     public bool applyShapeToPosition { get; set; }
 }

@@ -28,6 +28,12 @@ public struct Particle
     /// <summary>Seconds the particle lives in all.</summary>
     public float startLifetime { get; set; }
 
+    /// <summary>
+    /// World space: the plane of the surface the particle was made on, which it fades into where it meets it when the
+    /// quality level draws particles soft; a zero normal when it was made on none.
+    /// </summary>
+    public Plane surface { get; set; }
+
     /// <summary>0 at birth, 1 at death.</summary>
     public readonly float NormalizedAge => startLifetime > 0f ? Mathf.Clamp01(1f - remainingLifetime / startLifetime) : 1f;
 }

@@ -1,6 +1,9 @@
 namespace Vantor;
 
-/// <summary>The particles of one system: <see cref="Count"/> instances from <see cref="Start"/> in the frame's particle instances.</summary>
+/// <summary>
+/// The particles of one system: <see cref="Count"/> instances from <see cref="Start"/> in the frame's particle
+/// instances, and the pose of the box they fade into, if any.
+/// </summary>
 public readonly record struct ParticleBatch(
     ParticleSystemRenderer Renderer,
     Material? Material,
@@ -8,7 +11,8 @@ public readonly record struct ParticleBatch(
     int Start,
     int Count,
     Bounds WorldBounds,
-    int Layer)
+    int Layer,
+    FadeBoxPose? FadeBox = null)
     : ICulledDraw
 {
     Renderer ICulledDraw.CulledRenderer => Renderer;

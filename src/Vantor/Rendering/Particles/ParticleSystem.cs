@@ -284,6 +284,7 @@ public sealed class ParticleSystem : Component
             startColor = overrides.startColor ?? main.startColor.Evaluate(rng),
             startLifetime = lifetime,
             remainingLifetime = lifetime,
+            surface = overrides.surface ?? default,
         };
         UpdateLook(ref particle);
         return true;

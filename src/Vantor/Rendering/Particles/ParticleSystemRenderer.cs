@@ -21,6 +21,9 @@ public sealed class ParticleSystemRenderer : Renderer
     /// </summary>
     public Vector3 pivot { get; set; }
 
+    /// <summary>A box the particles fade into when the quality level draws them soft; none when null.</summary>
+    public ParticleFadeBox? fadeBox { get; set; }
+
     /// <summary>The world-space box around the live particles (an empty box at the object when there are none).</summary>
     public override Bounds bounds
     {

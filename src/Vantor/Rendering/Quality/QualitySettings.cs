@@ -35,7 +35,7 @@ public static class QualitySettings
         set => Quality.shadows = value;
     }
 
-    /// <summary>Whether particles fade where they meet the scene behind them instead of cutting hard lines into it.</summary>
+    /// <summary>Whether particles fade where they meet their surface and their body's box instead of cutting hard lines into them.</summary>
     public static bool softParticles
     {
         get => Quality.softParticles;

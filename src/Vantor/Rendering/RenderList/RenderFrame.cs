@@ -57,7 +57,7 @@ public sealed class RenderFrame
     /// <summary>Metres from the camera within which shadows are drawn.</summary>
     public float ShadowDistance { get; internal set; }
 
-    /// <summary>Whether particles fade where they meet the scene behind them (the quality level asks for it).</summary>
+    /// <summary>Whether particles fade where they meet their surface and their body's box (the quality level asks for it).</summary>
     public bool SoftParticles { get; internal set; }
 
     /// <summary>Whether ground materials show their detail texture (the quality level asks for it).</summary>

@@ -107,13 +107,22 @@ public sealed class RenderListBuilder
                 var reach = new Vector3(0.5f * MathF.Max(particle.size, length));
                 min = Vector3.Min(min, position - reach);
                 max = Vector3.Max(max, position + reach);
-                frame.ParticleInstances.Add(new ParticleInstance(position, velocity, particle.size, length, particle.color));
+                frame.ParticleInstances.Add(new ParticleInstance(position, velocity, particle.size, length, particle.color, particle.surface));
             }
             var box = default(Bounds);
             box.SetMinMax(min, max);
             frame.ParticleBatches.Add(new ParticleBatch(renderer, renderer.sharedMaterial, renderer.renderMode, start, particles.Length, box,
-                renderer.gameObject.layer));
+                renderer.gameObject.layer, PoseOf(renderer.fadeBox)));
         }
+    }
+
+    private static FadeBoxPose? PoseOf(ParticleFadeBox? fadeBox)
+    {
+        if (fadeBox is not { } given || !given.Space.Alive())
+            return null;
+        var extents = Vector3.Max(given.Box.extents, new Vector3(1e-3f));
+        var unitCube = given.Space.worldToLocalMatrix * Matrix4x4.CreateTranslation(-given.Box.center) * Matrix4x4.CreateScale(Vector3.One / extents);
+        return new FadeBoxPose(unitCube, BoundsMath.Transform(given.Box, given.Space.localToWorldMatrix));
     }
 
     private void CollectTrails(RenderFrame frame, RenderRegistry registry)
