@@ -268,21 +268,7 @@ public class VehicleController : Script
         detection.transform.localRotation = Quaternion.Identity;
         var box = detection.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        // The box begins at the hubs: below them there is only tyre, and a box down to where the tyres stand would
-        // meet the ground in every step (and be swept against it with the body). Other drivers' rays run higher.
-        float lift = MathF.Min(LargestTyreRadius(), Bounds.extents.Y);
-        box.size = Bounds.size - new Vector3(0f, lift, 0f);
-        box.center = Bounds.center + new Vector3(0f, lift / 2f, 0f);
-    }
-
-    private float LargestTyreRadius()
-    {
-        float largest = 0f;
-        foreach (var wheel in Wheels)
-        {
-            if (wheel.Alive() && wheel.GetComponent<WheelCollider>() is { } collider)
-                largest = MathF.Max(largest, collider.radius);
-        }
-        return largest;
+        box.size = Bounds.extents * 2f;
+        box.center = Bounds.center;
     }
 }

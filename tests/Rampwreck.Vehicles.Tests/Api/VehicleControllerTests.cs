@@ -45,7 +45,7 @@ public class VehicleControllerTests
     }
 
     [Fact]
-    public void Creation_measures_the_body_and_adds_a_trigger_box_on_the_ai_layer_from_the_hubs_up()
+    public void Creation_measures_the_body_and_adds_a_trigger_box_on_the_ai_layer()
     {
         using var scene = new DrivingScene();
         var car = scene.SpawnCar();
@@ -57,13 +57,7 @@ public class VehicleControllerTests
         var box = detection.GetComponent<Vantor.Physics.BoxCollider>()!;
         Assert.True(box.isTrigger);
         Assert.Equal(VehicleContent.AiDetectionLayer, detection.gameObject.layer);
-        // Clear of the ground the tyres stand on, yet across the height the drivers' rays look at.
-        float bottom = box.center.Y - box.size.Y / 2f, top = box.center.Y + box.size.Y / 2f;
-        Assert.Equal(car.Bounds.size.X, box.size.X);
-        Assert.Equal(car.Bounds.size.Z, box.size.Z);
-        Assert.Equal(car.Bounds.max.Y, top, 1e-4f);
-        Assert.Equal(car.Bounds.min.Y + blueprint.WheelRadius, bottom, 1e-4f);
-        Assert.InRange(new RaceAIConfig().HitPointHeight, bottom, top);
+        Assert.Equal(car.Bounds.size, box.size);
         Assert.Single(car.BaseViews);
         Assert.Equal(blueprint.CenterOfMass, car.RB.centerOfMass);
     }
