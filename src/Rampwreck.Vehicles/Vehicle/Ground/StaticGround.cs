@@ -28,8 +28,13 @@ public static class StaticGround
         return false;
     }
 
-    /// <summary>The bottom of the lowest static collider, m; −∞ when there is none, so that nothing is ever below the world.</summary>
-    public static float LowestBottom()
+    /// <summary>
+    /// The bottom of the lowest static collider, m; −∞ when there is none, so that nothing is ever below the world.
+    /// Measured once per physics step: later calls in the same step get the same figure.
+    /// </summary>
+    public static float LowestBottom() => LowestGroundMeasure.ThisStep(MeasureLowestBottom);
+
+    private static float MeasureLowestBottom()
     {
         float lowest = float.PositiveInfinity;
         foreach (var collider in Vantor.Object.FindObjectsOfType<Collider>())
