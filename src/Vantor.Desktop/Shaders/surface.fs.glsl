@@ -5,7 +5,8 @@
 // TEXTURED: samples texture0 (without it the surface is its colour and tint alone). VERTEX_COLORS: tints by the
 // mesh's vertex colours (a mesh without them leaves out the tint, which the rasteriser would interpolate for every
 // triangle and pixel only to multiply by white). UNLIT: the colour as is.
-// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up (SOFT_SHADOWS: over a wider footprint).
+// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up (SOFT_SHADOWS: over a wider footprint;
+// NEAR_CASCADE or FAR_CASCADE: in that cascade alone, for a draw that lies wholly where it serves every pixel).
 // CONTACT_SHADOWS: darkens what lies under the boxes of objects standing on it. SPECULAR: adds the sun's highlight.
 // DETAIL: brightens and darkens the colour by a ground detail texture laid over the world's X and Z.
 // FOG_MODE: 1 linear, 2 exponential, 3 exponential squared (absent: no fog). LOCAL_LIGHTS: see below.
@@ -16,8 +17,10 @@ in vec2 uv;
 #ifdef VERTEX_COLORS
 in vec4 tint;
 #endif
-#ifdef SHADOWS
+#if defined(SHADOWS) && !defined(FAR_CASCADE)
 in vec3 nearLightClip;
+#endif
+#if defined(SHADOWS) && !defined(NEAR_CASCADE)
 in vec3 farLightClip;
 #endif
 
@@ -86,11 +89,20 @@ float SunVisibility(vec3 normal, float distance)
 {
     if (distance > shadowDistance)
         return 1.0;
-    // The near cascade wherever it covers the point with room for the filter; the far one elsewhere.
+    // The near cascade wherever it covers the point with room for the filter (keep the margin with ShadowMap); the
+    // far one elsewhere.
     const float margin = 3.0 / 1024.0;
+#if defined(NEAR_CASCADE)
+    const bool useNear = true;
+    vec3 projected = nearLightClip * 0.5 + 0.5;
+#elif defined(FAR_CASCADE)
+    const bool useNear = false;
+    vec3 projected = farLightClip * 0.5 + 0.5;
+#else
     vec3 nearPoint = nearLightClip * 0.5 + 0.5;
     bool useNear = all(greaterThan(nearPoint, vec3(margin, margin, 0.0))) && all(lessThan(nearPoint, vec3(1.0 - margin)));
     vec3 projected = useNear ? nearPoint : farLightClip * 0.5 + 0.5;
+#endif
     if (projected.z >= 1.0 || any(lessThan(projected.xy, vec2(margin))) || any(greaterThan(projected.xy, vec2(1.0 - margin))))
         return 1.0;
     // The bias grows on surfaces that the sun grazes, where depth changes fastest across a texel.
