@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Vantor.Desktop;
 
-/// <summary>Draws a text command: lines laid out in its rectangle by its alignment, glyph by glyph (no strings are made).</summary>
+/// <summary>
+/// Draws a text command: lines laid out in its rectangle by its alignment (no strings are made), each line's glyphs
+/// looked up once and drawn as one run of quads for the text and for each of its outline's copies.
+/// </summary>
 internal sealed class TextPainter(FontLibrary fonts)
 {
     private const int DefaultFontSize = 14;
@@ -14,6 +17,9 @@ internal sealed class TextPainter(FontLibrary fonts)
     /// <summary>The eight ways round a glyph its outline copies are moved.</summary>
     private static readonly Vector2[] OutlineDirections =
         [new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f), new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f)];
+
+    /// <summary>The line being drawn, laid out; grows with the longest line.</summary>
+    private GlyphQuad[] quads = new GlyphQuad[64];
 
     public void Draw(in GuiDrawCommand command)
     {
@@ -37,24 +43,59 @@ internal sealed class TextPainter(FontLibrary fonts)
         {
             var line = breaker.Current;
             var at = new Vector2(rect.x + (rect.width - font.Measure(line, size)) * column * 0.5f, y);
+            var count = Lay(font, line, size);
             // The whole line's rim first, so no glyph's rim covers a neighbour already drawn.
             if (rim > 0f)
             {
                 foreach (var direction in OutlineDirections)
-                    DrawLine(font, line, at + direction * rim, size, outline);
+                    DrawQuads(font, count, at + direction * rim, outline);
             }
-            DrawLine(font, line, at, size, color);
+            DrawQuads(font, count, at, color);
         }
     }
 
-    private static void DrawLine(LoadedFont font, ReadOnlySpan<char> line, Vector2 at, int size, Raylib_cs.Color color)
+    /// <summary>Fills <see cref="quads"/> with the line's glyphs (spaces left out), placed from the line's start; returns how many.</summary>
+    private int Lay(LoadedFont font, ReadOnlySpan<char> line, int size)
     {
+        var count = 0;
+        var pen = 0f;
         foreach (var c in line)
         {
             if (c != ' ')
-                Raylib.DrawTextCodepoint(font.Font, c, at, size, color);
-            at.X += font.Advance(c, size);
+            {
+                if (count == quads.Length)
+                    Array.Resize(ref quads, count * 2);
+                var quad = font.Quad(c, size);
+                quads[count++] = quad with { Offset = quad.Offset + new Vector2(pen, 0f) };
+            }
+            pen += font.Advance(c, size);
         }
+        return count;
+    }
+
+    private void DrawQuads(LoadedFont font, int count, Vector2 at, Raylib_cs.Color color)
+    {
+        if (count == 0)
+            return;
+        Rlgl.SetTexture(font.Font.Texture.Id);
+        Rlgl.Begin(RlglMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        foreach (ref readonly var quad in quads.AsSpan(0, count))
+        {
+            var low = at + quad.Offset;
+            var high = low + quad.Size;
+            Rlgl.TexCoord2f(quad.TextureLow.X, quad.TextureLow.Y);
+            Rlgl.Vertex2f(low.X, low.Y);
+            Rlgl.TexCoord2f(quad.TextureLow.X, quad.TextureHigh.Y);
+            Rlgl.Vertex2f(low.X, high.Y);
+            Rlgl.TexCoord2f(quad.TextureHigh.X, quad.TextureHigh.Y);
+            Rlgl.Vertex2f(high.X, high.Y);
+            Rlgl.TexCoord2f(quad.TextureHigh.X, quad.TextureLow.Y);
+            Rlgl.Vertex2f(high.X, low.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>0, 1 or 2 for left/centre/right and upper/middle/lower.</summary>

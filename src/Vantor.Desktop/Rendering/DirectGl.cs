@@ -5,9 +5,10 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// The few OpenGL calls raylib does not offer, made on the context raylib opened: handing recorded commands to the
-/// software rasteriser's threads early, clearing depth together with stencil, and copying the depth or colour drawn
-/// so far into a texture. Should the library be missing, the flush is skipped, the clear goes through raylib and the
-/// copy reports that it cannot be made, with one log line.
+/// software rasteriser's threads early, clearing depth together with stencil, copying the depth or colour drawn
+/// so far into a texture, and making a depth texture compare when sampled. Should the library be missing, the flush
+/// is skipped, the clear goes through raylib and the copy and the comparison report that they cannot be made, with
+/// one log line.
 /// </summary>
 internal sealed partial class DirectGl(EngineLog log)
 {
@@ -15,6 +16,13 @@ internal sealed partial class DirectGl(EngineLog log)
     private const uint DepthBufferBit = 0x100;
     private const uint StencilBufferBit = 0x400;
     private const uint Texture2D = 0x0DE1;
+    private const uint TextureMagFilter = 0x2800;
+    private const uint TextureMinFilter = 0x2801;
+    private const int Linear = 0x2601;
+    private const uint TextureCompareMode = 0x884C;
+    private const uint TextureCompareFunc = 0x884D;
+    private const int CompareRefToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
 
     private bool unavailable;
 
@@ -78,6 +86,32 @@ internal sealed partial class DirectGl(EngineLog log)
         }
     }
 
+    /// <summary>
+    /// Makes a depth texture answer a shadow sampler's lookup with the share of the four texels round the point that
+    /// lie no nearer than the reference depth, blended by where the point falls between them: one lookup does what
+    /// four fetches, four comparisons and the blend would in the shader. False when the call cannot be made.
+    /// </summary>
+    public bool CompareDepth(uint texture)
+    {
+        if (unavailable)
+            return false;
+        try
+        {
+            GlBindTexture(Texture2D, texture);
+            GlTexParameteri(Texture2D, TextureMinFilter, Linear);
+            GlTexParameteri(Texture2D, TextureMagFilter, Linear);
+            GlTexParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
+            GlTexParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
+            GlBindTexture(Texture2D, 0);
+            return true;
+        }
+        catch (Exception e) when (IsMissing(e))
+        {
+            GiveUp(e);
+            return false;
+        }
+    }
+
     /// <summary>Makes a call without results, unless the library was found missing; then does nothing.</summary>
     private void Call(Action call)
     {
@@ -98,7 +132,7 @@ internal sealed partial class DirectGl(EngineLog log)
     private void GiveUp(Exception e)
     {
         unavailable = true;
-        log.LogWarning($"OpenGL could not be called directly ({e.Message}); frames are rasterised only when presented and cleared through raylib, particles are drawn hard and edges are not smoothed.");
+        log.LogWarning($"OpenGL could not be called directly ({e.Message}); frames are rasterised only when presented and cleared through raylib, particles are drawn hard, edges are not smoothed and the sun casts no shadows.");
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
@@ -112,6 +146,9 @@ internal sealed partial class DirectGl(EngineLog log)
 
     [LibraryImport("libGL.so.1", EntryPoint = "glBindTexture")]
     private static partial void GlBindTexture(uint target, uint texture);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    private static partial void GlTexParameteri(uint target, uint name, int value);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glCopyTexSubImage2D")]
     private static partial void GlCopyTexSubImage2D(uint target, int level, int xOffset, int yOffset, int x, int y, int width, int height);

@@ -31,9 +31,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         meshes = new MeshCache(Statistics);
         textures = new TextureCache(Statistics, log);
         surface = new SurfaceShader(textures, Statistics);
-        shadowMaps = new ShadowMapSet();
-        sky = new SkyPass();
         gl = new DirectGl(log);
+        shadowMaps = new ShadowMapSet(gl);
+        sky = new SkyPass();
         effects = new EffectPainter();
         edges = new EdgeFilter(gl);
         passClock = new PassClock(Statistics.Passes, gl);
@@ -61,7 +61,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             var cameras = frame.Cameras.AsSpan();
             for (var i = 0; i < cameras.Length; i++)
-                scene.DrawShadows(frame, cameras[i], shadowMaps.For(i, frameNumber), frameNumber);
+            {
+                if (shadowMaps.For(i, frameNumber) is { } map)
+                    scene.DrawShadows(frame, cameras[i], map, frameNumber);
+            }
         }
         passClock.End(RenderPass.Shadows);
     }

@@ -168,13 +168,13 @@ internal sealed class SceneRenderer(
         var contact = lit && look.ReceiveShadows && surface.Contacts.TryReach(bounds, draw.Renderer.transform, out contactBox);
         if (lights == 0 && !shadowed && !contact)
         {
-            Submit(chunk, draw.LocalToWorld, look, texture, 0, false, false, pass);
+            Submit(draw, chunk, look, texture, 0, false, false, pass);
             return;
         }
         var area = ScreenProjection.Of(bounds, view, viewport);
         if (area.Area < SplitShare * viewport.Area || chunk.GpuMesh.TriangleCount > SplitTriangles)
         {
-            Submit(chunk, draw.LocalToWorld, look, texture, lights, shadowed, contact, pass);
+            Submit(draw, chunk, look, texture, lights, shadowed, contact, pass);
             return;
         }
 
@@ -195,16 +195,16 @@ internal sealed class SceneRenderer(
             var rect = regions.Rect(piece);
             var mask = regions.Mask(piece);
             Rlgl.Scissor(rect.MinX, rect.MinY, rect.MaxX - rect.MinX, rect.MaxY - rect.MinY);
-            Submit(chunk, draw.LocalToWorld, look, texture, mask & ~(ShadowFeature | ContactFeature), (mask & ShadowFeature) != 0,
+            Submit(draw, chunk, look, texture, mask & ~(ShadowFeature | ContactFeature), (mask & ShadowFeature) != 0,
                 (mask & ContactFeature) != 0, pass);
         }
         Rlgl.DisableScissorTest();
     }
 
-    private void Submit(MeshChunk chunk, in System.Numerics.Matrix4x4 localToWorld, in SurfaceLook look, Raylib_cs.Texture2D texture, int lights, bool shadowed,
+    private void Submit(in MeshDraw draw, MeshChunk chunk, in SurfaceLook look, Raylib_cs.Texture2D texture, int lights, bool shadowed,
         bool contact, RenderPass pass)
     {
-        surface.Draw(chunk, localToWorld, look, texture, lights, shadowed, contact);
+        surface.Draw(chunk, draw.LocalToWorld, look, texture, lights, shadowed, contact, draw.WorldBounds);
         passes.Passes.CountDraw(pass, chunk.GpuMesh.TriangleCount);
     }
 

@@ -1,12 +1,12 @@
 #version 330
-#extension GL_ARB_texture_gather : require
 
 // One source for every material kind, built per variant: the software rasteriser runs every branch of a shader
 // whatever its condition, so terms a draw cannot use are left out at build time instead of switched off by uniforms.
 // TEXTURED: samples texture0 (without it the surface is its colour and tint alone). VERTEX_COLORS: tints by the
 // mesh's vertex colours (a mesh without them leaves out the tint, which the rasteriser would interpolate for every
 // triangle and pixel only to multiply by white). UNLIT: the colour as is.
-// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up (SOFT_SHADOWS: over a wider footprint).
+// GLASS: lit, with a Fresnel sheen. SHADOWS: looks the sun's shadow map up (SOFT_SHADOWS: over a wider footprint;
+// NEAR_CASCADE or FAR_CASCADE: in that cascade alone, for a draw that lies wholly where it serves every pixel).
 // CONTACT_SHADOWS: darkens what lies under the boxes of objects standing on it. SPECULAR: adds the sun's highlight.
 // DETAIL: brightens and darkens the colour by a ground detail texture laid over the world's X and Z.
 // FOG_MODE: 1 linear, 2 exponential, 3 exponential squared (absent: no fog). LOCAL_LIGHTS: see below.
@@ -17,8 +17,10 @@ in vec2 uv;
 #ifdef VERTEX_COLORS
 in vec4 tint;
 #endif
-#ifdef SHADOWS
+#if defined(SHADOWS) && !defined(FAR_CASCADE)
 in vec3 nearLightClip;
+#endif
+#if defined(SHADOWS) && !defined(NEAR_CASCADE)
 in vec3 farLightClip;
 #endif
 
@@ -27,7 +29,9 @@ uniform sampler2D texture0;
 uniform sampler2D texture1;
 // Repeats of the detail's grain per metre.
 uniform float detailScale;
-uniform sampler2D shadowMap;
+// Compares on lookup: the share of the four texels round the point that lie no nearer to the sun than the reference
+// depth, blended by where the point falls between them.
+uniform sampler2DShadow shadowMap;
 uniform vec4 surfaceColor;
 uniform vec3 emissionColor;
 uniform float glossiness;
@@ -69,45 +73,56 @@ uniform vec4 contactHalfSize[CONTACT_SHADOWS];
 out vec4 finalColor;
 
 #ifdef SHADOWS
-// The share of the four texels round the corner at texel coordinates `corner` that the point is lit by, with the
-// texels weighted by columns (left, right) and rows (bottom, top).
+#ifdef SOFT_SHADOWS
+// The share of texels c − 1 and c of both axes round the corner `corner` (texel coordinates) that the point is lit
+// by, with those texels weighted by columns (left, right) and rows (bottom, top): one comparing lookup placed between
+// the texels where the blend gives each its weight, scaled by the weights' sum.
 float LitShare(vec2 corner, float reference, vec2 columns, vec2 rows)
 {
-    // Gather order: x (left, top), y (right, top), z (right, bottom), w (left, bottom), with "top" the higher row.
-    vec4 lit = step(vec4(reference), textureGather(shadowMap, corner * shadowTexel));
-    return dot(lit, vec4(columns.x * rows.y, columns.y * rows.y, columns.y * rows.x, columns.x * rows.x));
+    vec2 sums = vec2(columns.x + columns.y, rows.x + rows.y);
+    vec2 place = corner - 0.5 + vec2(columns.y, rows.y) / sums;
+    return sums.x * sums.y * texture(shadowMap, vec3(place * shadowTexel, reference));
 }
+#endif
 
 float SunVisibility(vec3 normal, float distance)
 {
     if (distance > shadowDistance)
         return 1.0;
-    // The near cascade wherever it covers the point with room for the filter; the far one elsewhere.
+    // The near cascade wherever it covers the point with room for the filter (keep the margin with ShadowMap); the
+    // far one elsewhere.
     const float margin = 3.0 / 1024.0;
+#if defined(NEAR_CASCADE)
+    const bool useNear = true;
+    vec3 projected = nearLightClip * 0.5 + 0.5;
+#elif defined(FAR_CASCADE)
+    const bool useNear = false;
+    vec3 projected = farLightClip * 0.5 + 0.5;
+#else
     vec3 nearPoint = nearLightClip * 0.5 + 0.5;
     bool useNear = all(greaterThan(nearPoint, vec3(margin, margin, 0.0))) && all(lessThan(nearPoint, vec3(1.0 - margin)));
     vec3 projected = useNear ? nearPoint : farLightClip * 0.5 + 0.5;
+#endif
     if (projected.z >= 1.0 || any(lessThan(projected.xy, vec2(margin))) || any(greaterThan(projected.xy, vec2(1.0 - margin))))
         return 1.0;
     // The bias grows on surfaces that the sun grazes, where depth changes fastest across a texel.
     float slope = 1.0 - clamp(dot(normal, -sunTravel), 0.0, 1.0);
     float reference = projected.z - (useNear ? shadowDepthTexel.x : shadowDepthTexel.y) * (1.0 + 3.0 * slope);
     vec2 atlas = vec2((projected.x + (useNear ? 0.0 : 1.0)) * 0.5, projected.y);
+#ifdef SOFT_SHADOWS
     vec2 texels = atlas / shadowTexel - 0.5;
     vec2 weight = fract(texels);
     vec2 base = floor(texels);
-#ifdef SOFT_SHADOWS
     // A 3×3 texel box slid smoothly across the texels (the 4×4 block round the point, the outer rows and columns
-    // weighted by how far the point lies toward them): four gathers, soft edges without steps.
+    // weighted by how far the point lies toward them): four lookups, soft edges without steps.
     vec2 low = 1.0 - weight;
     return (LitShare(base, reference, vec2(low.x, 1.0), vec2(low.y, 1.0))
         + LitShare(base + vec2(2.0, 0.0), reference, vec2(1.0, weight.x), vec2(low.y, 1.0))
         + LitShare(base + vec2(0.0, 2.0), reference, vec2(low.x, 1.0), vec2(1.0, weight.y))
         + LitShare(base + 2.0, reference, vec2(1.0, weight.x), vec2(1.0, weight.y))) / 9.0;
 #else
-    // The four texels round the point, blended by where it falls between their centres: a smooth 2×2 filter that
-    // one gather at the corner they share fetches.
-    return LitShare(base + 1.0, reference, vec2(1.0 - weight.x, weight.x), vec2(1.0 - weight.y, weight.y));
+    // The four texels round the point, blended by where it falls between their centres: a smooth 2×2 filter in one lookup.
+    return texture(shadowMap, vec3(atlas, reference));
 #endif
 }
 #endif

@@ -20,8 +20,10 @@ out vec2 uv;
 #ifdef VERTEX_COLORS
 out vec4 tint;
 #endif
-#ifdef SHADOWS
+#if defined(SHADOWS) && !defined(FAR_CASCADE)
 out vec3 nearLightClip;
+#endif
+#if defined(SHADOWS) && !defined(NEAR_CASCADE)
 out vec3 farLightClip;
 #endif
 
@@ -37,8 +39,12 @@ void main()
 #ifdef SHADOWS
     // Looking the shadow up a little off the surface keeps a lit face from shadowing itself.
     // The cascades are orthographic: w stays 1.
+#ifndef FAR_CASCADE
     nearLightClip = (nearLightViewProjection * vec4(world.xyz + worldNormal * shadowNormalOffset.x, 1.0)).xyz;
+#endif
+#ifndef NEAR_CASCADE
     farLightClip = (farLightViewProjection * vec4(world.xyz + worldNormal * shadowNormalOffset.y, 1.0)).xyz;
+#endif
 #endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

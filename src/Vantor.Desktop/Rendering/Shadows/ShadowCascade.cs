@@ -31,6 +31,18 @@ internal readonly record struct ShadowCascade(Matrix4x4 LightViewProjection, flo
         return MathF.Abs(center.X) + reach.X <= across && MathF.Abs(center.Y) + reach.Y <= across && MathF.Abs(center.Z) + reach.Z < 1f;
     }
 
+    /// <summary>
+    /// Whether every point of a box, moved by up to <paramref name="offset"/> metres, projects inside the cascade with
+    /// <paramref name="marginTexels"/> texels to spare across the sun's view and in depth.
+    /// </summary>
+    public bool Contains(Bounds box, float offset, float marginTexels)
+    {
+        box.Expand(2f * offset);
+        var (center, reach) = InClipSpace(box);
+        var limit = 1f - 2f * marginTexels / ShadowMap.Size;
+        return MathF.Abs(center.X) + reach.X <= limit && MathF.Abs(center.Y) + reach.Y <= limit && MathF.Abs(center.Z) + reach.Z <= limit;
+    }
+
     /// <summary>The box's centre in clip space and its half size there along each axis.</summary>
     private (Vector3 Center, Vector3 Reach) InClipSpace(Bounds box)
     {

@@ -26,6 +26,12 @@ internal sealed class ShadowMap : IDisposable
     private const float NearMarginTexels = 5f;
     private const float FarMarginTexels = 4f;
 
+    /// <summary>Texels at the near cascade's rim that surfaces leave to the far one, so that the filter stays inside (keep with surface.fs.glsl).</summary>
+    private const float LookupMarginTexels = 3f;
+
+    /// <summary>Extra texels kept clear in choosing one cascade for a whole draw, for rounding in the shader.</summary>
+    private const float LookupSlackTexels = 0.5f;
+
     private readonly RenderTexture2D target;
     private readonly uint depthProgram;
     private readonly ShaderUniform modelViewProjection;
@@ -88,6 +94,21 @@ internal sealed class ShadowMap : IDisposable
         }
         MeshSubmission.End();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Which cascade a receiver within <paramref name="receiver"/> looks its shadow up in: the near one alone where
+    /// every point of it lies well inside the near cascade, the far one alone where the near cascade misses it
+    /// wholly, otherwise the one each pixel chooses.
+    /// </summary>
+    public ShadowLookup LookupFor(Bounds receiver)
+    {
+        ref readonly var near = ref cascades[0];
+        if (near.Contains(receiver, near.NormalOffset, LookupMarginTexels + LookupSlackTexels))
+            return ShadowLookup.NearCascade;
+        var reach = receiver;
+        reach.Expand(2f * near.NormalOffset);
+        return near.Reaches(reach) ? ShadowLookup.EitherCascade : ShadowLookup.FarCascade;
     }
 
     public void Dispose()

@@ -58,7 +58,9 @@ internal sealed class SurfaceShader : IDisposable
     /// <param name="lightMask">Which of <see cref="Lights"/> reach the draw, one bit each.</param>
     /// <param name="shadowed">Whether the sun's shadow can fall on the draw (it also needs the look to receive shadows).</param>
     /// <param name="contact">Whether one of <see cref="Contacts"/> can darken the draw.</param>
-    public void Draw(MeshChunk chunk, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed, bool contact)
+    /// <param name="bounds">The draw's box in the world, which tells which shadow cascades it can be looked up in.</param>
+    public void Draw(MeshChunk chunk, in Matrix4x4 localToWorld, in SurfaceLook look, RaylibTexture texture, int lightMask, bool shadowed, bool contact,
+        in Bounds bounds)
     {
         if (frame is null || view is null)
             throw new InvalidOperationException("A surface is drawn before its camera was set.");
@@ -66,7 +68,8 @@ internal sealed class SurfaceShader : IDisposable
         var shadowFilter = !shadowed || !look.ReceiveShadows || shadows is null ? SurfaceShadows.None
             : frame.SoftShadows ? SurfaceShadows.Soft : SurfaceShadows.Hard;
         var detailed = frame.GroundDetail && look.Detail is not null;
-        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, contact && look.ReceiveShadows ? Contacts.Count : 0, fog,
+        var cascade = shadowFilter == SurfaceShadows.None || shadows is null ? ShadowLookup.EitherCascade : shadows.LookupFor(bounds);
+        var variant = SurfaceVariant.For(look.Kind, BitOperations.PopCount((uint)lightMask), shadowFilter, cascade, contact && look.ReceiveShadows ? Contacts.Count : 0, fog,
             texture.Id != plainTextureId, detailed, look.Glossiness > 0f, chunk.HasColors);
         var program = programs[variant.Index] ??= Build(variant);
         program.SetView(stamp, frame, view, shadows);
